@@ -1,0 +1,28 @@
+using System;
+using System.IO;
+using Engine.Hosting;
+
+namespace Engine.Storage
+{
+    /// <summary>
+    /// Moves an unreadable store file out of the way as <c>&lt;file&gt;.corrupt</c>, so the player's data
+    /// can still be recovered by hand while the game carries on with defaults and later writes a fresh file.
+    /// </summary>
+    internal static class CorruptFile
+    {
+        /// <summary>Renames the file (replacing an older <c>.corrupt</c>) and logs exactly one line naming both.</summary>
+        public static void SetAside(string path, string store, string reason)
+        {
+            string aside = path + ".corrupt";
+            try
+            {
+                File.Move(path, aside, overwrite: true);
+                Log.Error(store + ": unreadable file " + path + " (" + reason + ") moved to " + aside + "; using defaults");
+            }
+            catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)
+            {
+                Log.Error(store + ": unreadable file " + path + " (" + reason + ") could not be moved to " + aside + " (" + e.Message + "); using defaults");
+            }
+        }
+    }
+}
