@@ -27,6 +27,15 @@ namespace Engine.Storage
             set => current = value ?? throw new ArgumentNullException(nameof(value));
         }
 
+        /// <summary>The current store, or null before the host set one up.</summary>
+        internal static SettingsStore? CurrentOrNull => current;
+
+        /// <summary>Writes the store when anything changed (scene loads and quit).</summary>
+        public void SaveIfDirty()
+        {
+            if (dirty) Save();
+        }
+
         readonly string path;
         readonly Dictionary<string, StoredValue> values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         bool dirty;

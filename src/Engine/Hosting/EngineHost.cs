@@ -1,0 +1,152 @@
+using System;
+using System.IO;
+using Engine.Internal;
+using Engine.Storage;
+
+namespace Engine.Hosting
+{
+    /// <summary>
+    /// Owns one run of the engine: the stores, the clock and the frame loop. Headless hosts run on a fake clock
+    /// (the same seed, input and frame times give the same state); the desktop drives frames from its window.
+    /// Only one host is live at a time: creating one discards the previous engine state.
+    /// </summary>
+    public sealed class EngineHost : IDisposable
+    {
+        readonly EngineContext ctx;
+        readonly EngineOptions options;
+        readonly ILogSink? previousSink;
+        bool disposed;
+
+        EngineHost(EngineOptions options, IClock clock, bool headless)
+        {
+            this.options = options;
+            Clock = clock;
+            Application.Reset();
+            Application.isHeadless = headless;
+            ctx = EngineContext.Reset();
+
+            string root = options.DataRoot ?? (headless
+                ? Path.Combine(Path.GetTempPath(), "hinge-brawl-headless-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N").Substring(0, 8))
+                : DataFiles.ResolveDefaultRoot(null));
+            Directory.CreateDirectory(root);
+            DataFiles.Root = root;
+            Files = root;
+
+            if (options.CaptureLog)
+            {
+                previousSink = Engine.Hosting.Log.Sink;
+                Log = new CapturingLogSink();
+                Engine.Hosting.Log.Sink = new TeeSink(Log, headless ? null : previousSink);
+            }
+            else
+            {
+                Log = new CapturingLogSink();
+            }
+
+            SettingsStore.Current = new SettingsStore(Path.Combine(root, "settings.json"));
+            SaveFiles.Current = new SaveFiles(Path.Combine(root, "saves"));
+
+            Seed = options.Seed ?? Environment.TickCount;
+            Random.InitState(Seed);
+            EffectsRandom.InitState(unchecked(Seed * 31 + 7));
+            Screen.Configure(options.ScreenWidth, options.ScreenHeight);
+        }
+
+        public static EngineHost CreateHeadless(EngineOptions? options = null)
+        {
+            options ??= new EngineOptions();
+            var clock = new FakeClock(options.FrameDelta ?? 1.0 / Application.targetFrameRate);
+            var host = new EngineHost(options, clock, headless: true);
+            host.followTargetRate = options.FrameDelta is null;
+            return host;
+        }
+
+        /// <summary>A host driven by a real clock and devices (the desktop window).</summary>
+        public static EngineHost CreateWithClock(EngineOptions options, IClock clock) => new EngineHost(options, clock, headless: false);
+
+        bool followTargetRate;
+
+        public IClock Clock { get; }
+        public FakeClock? FakeClock => Clock as FakeClock;
+        public CapturingLogSink Log { get; }
+        public string Files { get; }
+        public int Seed { get; }
+        public int FramesRun { get; private set; }
+        public long StepsRun => Time.fixedStepCount;
+        public EngineOptions Options => options;
+
+        /// <summary>Loads a scene now, before the next frame.</summary>
+        public void LoadScene(int buildIndex) => ctx.Scenes.LoadNow(buildIndex);
+
+        public void RunFrame()
+        {
+            if (followTargetRate && Clock is FakeClock fc) fc.FrameDelta = 1.0 / Application.targetFrameRate;
+            RunFrame((float)Clock.NextFrameDelta());
+        }
+
+        /// <summary>Runs one frame of <paramref name="realDt"/> real seconds.</summary>
+        public void RunFrame(float realDt)
+        {
+            ctx.RunFrame(realDt);
+            FramesRun++;
+        }
+
+        public void RunFrames(int n)
+        {
+            for (int i = 0; i < n && !Application.quitRequested; i++) RunFrame();
+        }
+
+        public void RunSeconds(double seconds)
+        {
+            double t = 0;
+            while (t < seconds && !Application.quitRequested)
+            {
+                double before = Time.unscaledTimeValue;
+                RunFrame();
+                double d = Time.unscaledTimeValue - before;
+                t += d > 0 ? d : 1e-3;
+            }
+        }
+
+        /// <summary>Runs frames until <paramref name="steps"/> more fixed steps have run (or 100000 frames passed).</summary>
+        public void RunSteps(long steps)
+        {
+            long target = Time.fixedStepCount + steps;
+            for (int guard = 0; Time.fixedStepCount < target && guard < 100000 && !Application.quitRequested; guard++) RunFrame();
+        }
+
+        /// <summary>Runs frames until <paramref name="condition"/> holds; returns false if it never did within <paramref name="maxFrames"/>.</summary>
+        public bool RunUntil(Func<bool> condition, int maxFrames)
+        {
+            for (int i = 0; i < maxFrames; i++)
+            {
+                if (condition()) return true;
+                RunFrame();
+            }
+            return condition();
+        }
+
+        public bool QuitRequested => Application.quitRequested;
+
+        /// <summary>Minimise (true) or restore (false) of the window.</summary>
+        public void SetPaused(bool paused) => ctx.BroadcastPause(paused);
+
+        public void Dispose()
+        {
+            if (disposed) return;
+            disposed = true;
+            try { ctx.BroadcastQuit(); } catch (Exception e) { Engine.Hosting.Log.Error("Quit handlers failed: " + e.Message); }
+            ctx.Shutdown();
+            try { SettingsStore.CurrentOrNull?.SaveIfDirty(); } catch (Exception e) { Engine.Hosting.Log.Error("Settings flush at quit failed: " + e.Message); }
+            if (previousSink is not null) Engine.Hosting.Log.Sink = previousSink;
+        }
+
+        sealed class TeeSink : ILogSink
+        {
+            readonly ILogSink a;
+            readonly ILogSink? b;
+            public TeeSink(ILogSink a, ILogSink? b) { this.a = a; this.b = b; }
+            public void Write(LogLevel level, string line) { a.Write(level, line); b?.Write(level, line); }
+        }
+    }
+}
