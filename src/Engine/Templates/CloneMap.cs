@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Engine.Internal
 {
@@ -10,7 +11,8 @@ namespace Engine.Internal
         public void Add(Object original, Object copy) => map[original] = copy;
 
         /// <summary>The copy of <paramref name="o"/> when it lies inside the cloned subtree, else <paramref name="o"/> itself.</summary>
-        public T Remap<T>(T o) where T : Object => o is not null && map.TryGetValue(o, out var c) ? (T)c : o;
+        [return: NotNullIfNotNull(nameof(o))]
+        public T? Remap<T>(T? o) where T : Object => o is not null && map.TryGetValue(o, out var c) ? (T)c : o;
 
         public bool TryGet(Object original, out Object copy) => map.TryGetValue(original, out copy!);
     }

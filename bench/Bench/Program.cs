@@ -1,0 +1,20 @@
+using System;
+using BenchmarkDotNet.Running;
+
+namespace Bench
+{
+    public static class Program
+    {
+        /// <summary>
+        /// <c>dotnet run -c Release --project bench/Bench</c> runs every benchmark; pass BenchmarkDotNet's own
+        /// options (for example <c>--filter *Frame*</c>) to choose. <c>--alloc</c> prints the steady-state bytes
+        /// allocated per step of each engine scenario and exits non-zero when any is above zero.
+        /// </summary>
+        public static int Main(string[] args)
+        {
+            if (args.Length > 0 && args[0] == "--alloc") return AllocationCheck.Run();
+            BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+            return 0;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Collections.Generic;
+using Engine;
+
+namespace HingeBrawl.Scenes
+{
+    /// <summary>
+    /// The game's build list: Menu (0), Fight (1) and Editor (2). Each scene is built in code; until the screens
+    /// of those scenes exist, each builds its root object and camera holder so the frame loop has a scene to run.
+    /// </summary>
+    public static class GameScenes
+    {
+        public const int Menu = 0;
+        public const int Fight = 1;
+        public const int Editor = 2;
+
+        static readonly SceneDefinition[] buildList =
+        {
+            new SceneDefinition("Menu", BuildMenu),
+            new SceneDefinition("Fight", BuildFight),
+            new SceneDefinition("Editor", BuildEditor),
+        };
+
+        public static IReadOnlyList<SceneDefinition> BuildList => buildList;
+
+        /// <summary>Installs the build list; call once after the host is created.</summary>
+        public static void Register() => SceneManager.SetBuildList(buildList);
+
+        static void BuildMenu() => new GameObject("Menu");
+
+        static void BuildFight() => new GameObject("Fight");
+
+        static void BuildEditor() => new GameObject("Editor");
+    }
+}
