@@ -39,6 +39,7 @@ namespace Engine.Internal
         EngineContext()
         {
             Scenes = new SceneRunner(this);
+            EngineSystems.Install(this);
         }
 
         /// <summary>Throws away the current engine state and starts a fresh one.</summary>

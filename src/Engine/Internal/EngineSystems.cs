@@ -1,0 +1,25 @@
+namespace Engine.Internal
+{
+    /// <summary>
+    /// The engine systems every context starts with, in the order the frame calls them at each point.
+    /// Each system is one line below; keep the blank lines between them.
+    /// </summary>
+    internal static class EngineSystems
+    {
+        public static void Install(EngineContext ctx)
+        {
+            // input
+            _ = ctx;
+
+            // physics
+
+            // interface
+
+            // tweens
+
+            // rendering
+
+            // audio
+        }
+    }
+}
