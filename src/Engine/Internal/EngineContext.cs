@@ -30,6 +30,7 @@ namespace Engine.Internal
         Behaviour[] startSnapshot = new Behaviour[64];
         readonly List<Behaviour> pauseTargets = new List<Behaviour>(8);
 
+        const double StepTolerance = 1e-6;
         double accumulator;
         int removedSinceCompact;
         bool firstFrameAfterLoad;
@@ -118,7 +119,9 @@ namespace Engine.Internal
                 firstFrameAfterLoad = false;
                 if (accumulator > Time.fixedDeltaTime) accumulator = Time.fixedDeltaTime;
             }
-            while (accumulator >= Time.fixedDeltaTime)
+            // A hair of tolerance: frames paced at exactly the step rate must give one step each, not 0 and 2
+            // when the float frame time rounds just under the step.
+            while (accumulator + StepTolerance >= Time.fixedDeltaTime)
             {
                 float step = Time.fixedDeltaTime;
                 RunStep(step);
