@@ -21,6 +21,7 @@ namespace Engine.Internal
         public readonly Destroyer Destroyer = new Destroyer();
         public readonly TimedCalls TimedCalls = new TimedCalls();
         public readonly Routines Routines = new Routines();
+        public readonly AssetLoads AssetLoads = new AssetLoads();
         public readonly List<EngineSystem> Systems = new List<EngineSystem>(8);
 
         readonly PhaseList fixedList = new PhaseList();
@@ -111,6 +112,7 @@ namespace Engine.Internal
 
             // 3 async completions
             MainThread.Drain();
+            AssetLoads.CompleteDue();
 
             // 4 fixed steps
             accumulator += dt;
@@ -304,6 +306,7 @@ namespace Engine.Internal
             TimedCalls.Reset();
             Routines.Reset();
             MainThread.Clear();
+            AssetLoads.Clear();
             if (ReferenceEquals(current, this)) current = null;
         }
     }
