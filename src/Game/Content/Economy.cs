@@ -2,8 +2,8 @@ namespace HingeBrawl.Content
 {
     /// <summary>
     /// What a match pays and what the shop's big items cost. A won match against one computer pays 3–5 coins and
-    /// 7–11 experience, so the first purchase (sword 20, dagger 25, hammer 30) comes after 5–8 wins and all 42 paid
-    /// weapons (3,770 coins) take about two weeks of matches plus the timed rewards.
+    /// 7–11 experience, so the first purchase (sword 20, dagger 25, hammer 30) comes after 5–8 wins and the 42 paid
+    /// weapons of 1–47 (3,770 coins; the claw adds 120) take about two weeks of matches plus the timed rewards.
     /// </summary>
     public static class Economy
     {
