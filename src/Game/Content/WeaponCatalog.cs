@@ -141,6 +141,17 @@ namespace HingeBrawl.Content
         /// <summary>F: the foot-safe weapons in their fixed order.</summary>
         public static ReadOnlySpan<int> FootSafe => footSafe;
 
+        /// <summary>The unlock index of menu entry n: n − 1, with entry 0 (random) sharing index 0.</summary>
+        public static int UnlockIndex(int number) => number <= 0 ? 0 : number - 1;
+
+        /// <summary><c>randWeap</c>'s default: every weapon in the random draw (weapons whose code has not landed stay out).</summary>
+        public static bool[] DefaultRandomPool()
+        {
+            var pool = new bool[numWeapon];
+            for (int i = 0; i < pool.Length; i++) pool[i] = true;
+            return pool;
+        }
+
         public static bool IsOneHand(int number) => IsValid(number) && entries[number].IsOneHand;
 
         public static bool TakesBothFeet(int number) => IsValid(number) && entries[number].TakesBothFeet;
