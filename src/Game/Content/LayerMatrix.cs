@@ -3,7 +3,7 @@ using System;
 namespace HingeBrawl.Content
 {
     /// <summary>
-    /// Which layers collide: one row per layer, as the design table lists it. The matrix is symmetric (a row
+    /// Which layers collide: one row per layer. The matrix is symmetric (a row
     /// lists a layer exactly when that layer's row lists it back) and holds 127 colliding pairs. It is the main
     /// defence against self-hits: a team's striking and ability layers never meet its own body layer.
     /// Start-up installs it into the physics engine with <see cref="Apply"/>; queries and effectors use their own
