@@ -35,7 +35,7 @@ namespace Desktop
 
         static int RunHeadless(CommandLine cmd)
         {
-            var options = new EngineOptions { Seed = cmd.Seed, DataRoot = cmd.DataDir, CaptureLog = false };
+            var options = new EngineOptions { Seed = cmd.Seed, DataRoot = cmd.DataDir, SystemLanguage = cmd.Language, CaptureLog = false };
             using var host = EngineHost.CreateHeadless(options);
             GameScenes.Register();
             host.LoadScene(cmd.Scene);
@@ -49,7 +49,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2] [--seed S] [--data-dir PATH] [--screenshot PATH]";
+        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2] [--seed S] [--data-dir PATH] [--language xx] [--screenshot PATH]";
 
         public bool Headless;
         public bool Help;
@@ -57,6 +57,7 @@ namespace Desktop
         public int Scene = GameScenes.Menu;
         public int? Seed;
         public string? DataDir;
+        public string? Language;
         public string? ScreenshotPath;
 
         public static bool TryParse(string[] args, out CommandLine cmd, out string? error)
@@ -83,6 +84,10 @@ namespace Desktop
                     case "--data-dir":
                         if (i + 1 >= args.Length) { error = "--data-dir needs a path"; return false; }
                         cmd.DataDir = args[++i];
+                        break;
+                    case "--language":
+                        if (i + 1 >= args.Length) { error = "--language needs a two-letter code"; return false; }
+                        cmd.Language = args[++i];
                         break;
                     case "--screenshot":
                         if (i + 1 >= args.Length) { error = "--screenshot needs a path"; return false; }

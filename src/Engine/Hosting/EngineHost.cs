@@ -50,7 +50,16 @@ namespace Engine.Hosting
             Random.InitState(Seed);
             EffectsRandom.InitState(unchecked(Seed * 31 + 7));
             Screen.Configure(options.ScreenWidth, options.ScreenHeight);
+
+            Application.Configure(options.SystemLanguage, options.InternetReachability);
+            SystemInfo.Configure(options.PlatformSdkLevel, options.SystemMemorySize);
+            AdOptions.Configure(options.AdMode, options.AdDuration, headless);
+            WebRequest.Transport = options.WebTransport!;
+            CrashReporter.Install();
         }
+
+        /// <summary>Addresses <see cref="Application.OpenURL"/> was asked to open in this headless run.</summary>
+        public System.Collections.Generic.IReadOnlyList<string> OpenedLinks => Application.OpenedLinks;
 
         public static EngineHost CreateHeadless(EngineOptions? options = null)
         {

@@ -20,6 +20,9 @@ namespace Engine.Internal
             // rendering
 
             // audio
+
+            // services
+            ctx.Systems.Add(new ServicesSystem(ctx));
         }
     }
 }

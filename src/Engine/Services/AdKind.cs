@@ -1,0 +1,4 @@
+namespace Engine
+{
+    public enum AdKind { Interstitial, Rewarded }
+}

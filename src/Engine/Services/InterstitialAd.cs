@@ -1,0 +1,8 @@
+namespace Engine
+{
+    /// <summary>The interstitial ad unit: shown between matches, no reward.</summary>
+    public sealed class InterstitialAd : AdUnit
+    {
+        internal InterstitialAd() : base(AdKind.Interstitial) { }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Engine
+{
+    /// <summary>The language the player's system is set to, as the game asks for it.</summary>
+    public enum SystemLanguage
+    {
+        Afrikaans, Arabic, Basque, Belarusian, Bulgarian, Catalan, Chinese, Czech, Danish, Dutch, English,
+        Estonian, Faroese, Finnish, French, German, Greek, Hebrew, Hungarian, Icelandic, Indonesian, Italian,
+        Japanese, Korean, Latvian, Lithuanian, Norwegian, Polish, Portuguese, Romanian, Russian, SerboCroatian,
+        Slovak, Slovenian, Spanish, Swedish, Thai, Turkish, Ukrainian, Vietnamese, Hindi, Unknown,
+    }
+}
