@@ -11,7 +11,7 @@ namespace Engine.Internal
             // input
             _ = ctx;
 
-            // physics
+            ctx.Systems.Add(new Engine.Physics.PhysicsSystem(ctx));
 
             // interface
 

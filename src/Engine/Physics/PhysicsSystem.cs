@@ -1,0 +1,207 @@
+using System.Collections.Generic;
+using Engine.Internal;
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Engine.Physics
+{
+    /// <summary>
+    /// Owns the Aether world of the running engine and drives it from the fixed step:
+    /// pre-step (fixture rebuilds, masses, joints, effectors, gravity-scale forces, move and turn requests,
+    /// freeze holds), the world step (Aether's callbacks only enqueue), post-step (move velocities taken back,
+    /// frozen axes re-held, body poses written to transforms) and the contact dispatch.
+    /// Game code only runs outside World.Step, so everything here may change the world directly.
+    /// </summary>
+    internal sealed class PhysicsSystem : EngineSystem
+    {
+        /// <summary>Aether caps travel at 2 units per step; the game was tuned on the same cap.</summary>
+        internal const float TravelCap = 2f;
+        internal const float MinExtent = 1e-4f;
+
+        public readonly World World;
+        /// <summary>Static body at the origin that joints without a connected body are pinned to.</summary>
+        public readonly Body WorldAnchor;
+        public readonly ContactQueue Contacts;
+        public readonly PhysicsQueries Queries;
+
+        readonly uint[] layerMatrix = new uint[32];
+        SolverIterations iterations;
+
+        readonly List<Rigidbody2D> bodies = new List<Rigidbody2D>(128);
+        readonly List<Collider2D> dirtyColliders = new List<Collider2D>(64);
+        readonly List<Rigidbody2D> dirtyMasses = new List<Rigidbody2D>(64);
+        readonly List<Joint2D> joints = new List<Joint2D>(64);
+        readonly List<Effector2D> effectors = new List<Effector2D>(8);
+        bool bodyOrderDirty;
+        int effectorStamp;
+        Vector2 gravityValue = new Vector2(0f, -9.81f);
+
+        public PhysicsSystem(EngineContext ctx)
+        {
+            _ = ctx;
+            nkast.Aether.Physics2D.Settings.AllowSleep = true;
+            World = new World(new AVec(gravityValue.x, gravityValue.y));
+            iterations = new SolverIterations
+            {
+                VelocityIterations = 8,
+                PositionIterations = 3,
+                TOIVelocityIterations = 8,
+                TOIPositionIterations = 20,
+                AutoClearForces = true,
+            };
+            WorldAnchor = World.CreateBody(new AVec(0f, 0f), 0f, BodyType.Static);
+            for (int i = 0; i < 32; i++) layerMatrix[i] = uint.MaxValue;
+            Contacts = new ContactQueue(this);
+            Queries = new PhysicsQueries(this);
+            World.ContactManager.ContactFilter = Contacts.Filter;
+            World.ContactManager.BeginContact = Contacts.OnBegin;
+            World.ContactManager.EndContact = Contacts.OnEnd;
+        }
+
+        /// <summary>The physics of the current engine context.</summary>
+        public static PhysicsSystem Current => EngineContext.Current.GetSystem<PhysicsSystem>();
+
+        public bool Stepping { get; private set; }
+
+        // ----- gravity and the layer matrix -----
+
+        public Vector2 Gravity
+        {
+            get => gravityValue;
+            set
+            {
+                if (float.IsNaN(value.x) || float.IsNaN(value.y)) return;
+                gravityValue = value;
+                World.Gravity = new AVec(value.x, value.y);
+                for (int i = 0; i < bodies.Count; i++) bodies[i].WakeIfInWorld();
+            }
+        }
+
+        public bool LayersCollide(int a, int b) => (layerMatrix[a & 31] & (1u << (b & 31))) != 0;
+
+        public void SetLayerCollision(int a, int b, bool collide)
+        {
+            if ((uint)a > 31 || (uint)b > 31) return;
+            if (collide)
+            {
+                layerMatrix[a] |= 1u << b;
+                layerMatrix[b] |= 1u << a;
+            }
+            else
+            {
+                layerMatrix[a] &= ~(1u << b);
+                layerMatrix[b] &= ~(1u << a);
+            }
+            // Existing contacts are looked at again before the next solver run.
+            foreach (Body body in World.BodyList)
+                foreach (Fixture f in body.FixtureList) Refilter(f);
+        }
+
+        /// <summary>Flags the fixture's contacts for our filter and lets the broad phase offer its pairs again.</summary>
+        public static void Refilter(Fixture f)
+        {
+            short g = f.CollisionGroup;
+            f.CollisionGroup = (short)(g == 0 ? 1 : 0);
+            f.CollisionGroup = g;
+        }
+
+        // ----- registration -----
+
+        public void AddBody(Rigidbody2D rb)
+        {
+            bodies.Add(rb);
+            bodyOrderDirty = true;
+        }
+
+        public void RemoveBody(Rigidbody2D rb) => bodies.Remove(rb);
+
+        public void MarkBodyOrderDirty() => bodyOrderDirty = true;
+
+        public void MarkDirty(Collider2D c) => dirtyColliders.Add(c);
+
+        public void MarkMassDirty(Rigidbody2D rb) => dirtyMasses.Add(rb);
+
+        public void AddJoint(Joint2D j) => joints.Add(j);
+
+        public void RemoveJoint(Joint2D j) => joints.Remove(j);
+
+        public void AddEffector(Effector2D e) => effectors.Add(e);
+
+        public void RemoveEffector(Effector2D e) => effectors.Remove(e);
+
+        public int NextEffectorStamp() => ++effectorStamp;
+
+        /// <summary>Rebuilds dirty fixtures and re-applies explicit masses; runs before every step and every query.</summary>
+        public void FlushDirty()
+        {
+            if (dirtyColliders.Count > 0)
+            {
+                // Rebuilding may mark more colliders (none today), so walk by index.
+                for (int i = 0; i < dirtyColliders.Count; i++) dirtyColliders[i].RebuildIfDirty();
+                dirtyColliders.Clear();
+            }
+            if (dirtyMasses.Count > 0)
+            {
+                for (int i = 0; i < dirtyMasses.Count; i++) dirtyMasses[i].ApplyMassIfDirty();
+                dirtyMasses.Clear();
+            }
+        }
+
+        // ----- the step -----
+
+        public override void PreStep(float dt)
+        {
+            FlushDirty();
+            for (int i = 0; i < joints.Count; i++) joints[i].Sync();
+            for (int i = 0; i < effectors.Count; i++) effectors[i].Apply(this);
+            for (int i = 0; i < bodies.Count; i++) bodies[i].PreStep(dt, gravityValue);
+        }
+
+        public override void Step(float dt)
+        {
+            Stepping = true;
+            try
+            {
+                World.Step(dt, ref iterations);
+            }
+            finally
+            {
+                Stepping = false;
+            }
+        }
+
+        public override void PostStep(float dt)
+        {
+            if (bodyOrderDirty) SortBodies();
+            for (int i = 0; i < bodies.Count; i++) bodies[i].PostStep(dt);
+        }
+
+        public override void DispatchContacts() => Contacts.Dispatch();
+
+        public override void OnSceneUnloaded()
+        {
+            // The scene's objects are gone; their exits have no receivers left.
+            Contacts.ClearQueued();
+            dirtyColliders.RemoveAll(c => c.removed);
+        }
+
+        /// <summary>Parents write their poses before their children, so a child body ends where its own body is.</summary>
+        void SortBodies()
+        {
+            bodyOrderDirty = false;
+            for (int i = 0; i < bodies.Count; i++) bodies[i].RefreshDepth();
+            // Insertion sort: stable, and the list is nearly sorted after the first time.
+            for (int i = 1; i < bodies.Count; i++)
+            {
+                Rigidbody2D x = bodies[i];
+                int j = i - 1;
+                while (j >= 0 && bodies[j].depth > x.depth)
+                {
+                    bodies[j + 1] = bodies[j];
+                    j--;
+                }
+                bodies[j + 1] = x;
+            }
+        }
+    }
+}
