@@ -45,6 +45,18 @@ namespace HingeBrawl.Content
         public static Color PadBackground(int team) => padBackground[Team(team)];
         public static Color PadKnob(int team) => padKnob[Team(team)];
 
+        /// <summary><c>humCont.teamColor</c>: eight colours, the pad's disc then its knob for each team.</summary>
+        public static Color[] PadColours()
+        {
+            var colours = new Color[2 * padBackground.Length];
+            for (int t = 0; t < padBackground.Length; t++)
+            {
+                colours[2 * t] = padBackground[t];
+                colours[2 * t + 1] = padKnob[t];
+            }
+            return colours;
+        }
+
         /// <summary>The fixed score label colour.</summary>
         public static Color ScoreLabel(int team) => scoreLabel[Team(team)];
 
