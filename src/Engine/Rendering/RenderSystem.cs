@@ -130,6 +130,8 @@ namespace Engine
         sealed class KeyComparer : IComparer<SortKey>
         {
             public static readonly KeyComparer Instance = new KeyComparer();
+            // Sorting through a cached delegate: the interface overload wraps Compare in a new one per call.
+            public static readonly Comparison<SortKey> Comparison = Instance.Compare;
             public int Compare(SortKey a, SortKey b)
             {
                 if (a.order != b.order) return a.order < b.order ? -1 : 1;
@@ -154,7 +156,7 @@ namespace Engine
                 keys[n] = new SortKey { order = r.sortingOrder, z = float.IsNaN(z) ? 0f : z, id = r.GetInstanceID(), index = i };
                 n++;
             }
-            if (n > 1 && !IsSorted(n)) Array.Sort(keys, 0, n, KeyComparer.Instance);
+            if (n > 1 && !IsSorted(n)) new Span<SortKey>(keys, 0, n).Sort(KeyComparer.Comparison);
             for (int i = 0; i < n; i++) drawList[i] = renderers[keys[i].index];
             return n;
         }
