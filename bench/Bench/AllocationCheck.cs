@@ -20,6 +20,18 @@ namespace Bench
                 Console.WriteLine($"components={n} frames={frames} steps={host.StepsRun} bytes-per-frame={(double)bytes / frames:0.##}");
                 if (bytes > 0) failures++;
             }
+            using (EngineHost demo = DrawingScenarios.CreateDemo(200))
+            {
+                // Frames are built every frame here, as the window does.
+                demo.BuildFrame();
+                for (int i = 0; i < 120; i++) { demo.RunFrame(1f / 60f); demo.BuildFrame(); }
+                const int frames = 600;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int i = 0; i < frames; i++) { demo.RunFrame(1f / 60f); demo.BuildFrame(); }
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                Console.WriteLine($"drawing demo shapes=200 frames={frames} bytes-per-frame={(double)bytes / frames:0.##}");
+                if (bytes > 0) failures++;
+            }
             return failures == 0 ? 0 : 1;
         }
     }

@@ -56,6 +56,36 @@ namespace Engine.Hosting
             AdOptions.Configure(options.AdMode, options.AdDuration, headless);
             WebRequest.Transport = options.WebTransport!;
             CrashReporter.Install();
+
+            Input = new InputScript();
+            renderSystem = ctx.GetSystem<RenderSystem>();
+            renderSystem.KeepFrames = options.KeepFrames;
+            if (headless) ctx.GetSystem<InputSystem>().Backend = Input;
+        }
+
+        readonly RenderSystem renderSystem;
+
+        /// <summary>Scripted input; it drives headless hosts (a window host reads its devices instead).</summary>
+        public InputScript Input { get; }
+
+        /// <summary>The frame description of the last frame, when <see cref="EngineOptions.KeepFrames"/> is set.</summary>
+        public RenderFrame? LastFrame => renderSystem.LastFrame;
+
+        /// <summary>Builds the frame description of the current scene state now.</summary>
+        public RenderFrame BuildFrame() => renderSystem.Build();
+
+        /// <summary>Every play of the headless audio backend (clip, volume, time).</summary>
+        public NullAudio Audio => ctx.GetSystem<AudioSystem>().Null;
+
+        /// <summary>The desktop plugs its sound device in here.</summary>
+        internal void AttachAudio(IAudioBackend audio) => ctx.GetSystem<AudioSystem>().Backend = audio;
+
+        /// <summary>The desktop window plugs its devices in here.</summary>
+        internal void AttachWindow(IRenderBackend? renderer, IInputBackend? input, ITextMeasurer? measurer)
+        {
+            renderSystem.Backend = renderer;
+            if (input is not null) ctx.GetSystem<InputSystem>().Backend = input;
+            if (measurer is not null) TextMetrics.Measurer = measurer;
         }
 
         /// <summary>Addresses <see cref="Application.OpenURL"/> was asked to open in this headless run.</summary>

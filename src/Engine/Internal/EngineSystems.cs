@@ -8,8 +8,7 @@ namespace Engine.Internal
     {
         public static void Install(EngineContext ctx)
         {
-            // input
-            _ = ctx;
+            ctx.Systems.Add(new InputSystem(ctx));
 
             ctx.Systems.Add(new Engine.Physics.PhysicsSystem(ctx));
 
@@ -17,9 +16,9 @@ namespace Engine.Internal
 
             // tweens
 
-            // rendering
+            ctx.Systems.Add(new RenderSystem(ctx));
 
-            // audio
+            ctx.Systems.Add(new AudioSystem(ctx));
 
             // services
             ctx.Systems.Add(new ServicesSystem(ctx));
