@@ -15,7 +15,7 @@ namespace Engine.Internal
 
             // interface
 
-            // tweens
+            ctx.Systems.Add(new TweenSystem(ctx));
 
             // rendering
 
