@@ -13,7 +13,7 @@ namespace Engine.Internal
 
             // physics
 
-            // interface
+            ctx.Systems.Add(new UI.UISystem(ctx));
 
             ctx.Systems.Add(new TweenSystem(ctx));
 
