@@ -50,6 +50,30 @@ namespace Engine.Hosting
             Random.InitState(Seed);
             EffectsRandom.InitState(unchecked(Seed * 31 + 7));
             Screen.Configure(options.ScreenWidth, options.ScreenHeight);
+
+            Input = new InputScript();
+            renderSystem = ctx.GetSystem<RenderSystem>();
+            renderSystem.KeepFrames = options.KeepFrames;
+            if (headless) ctx.GetSystem<InputSystem>().Backend = Input;
+        }
+
+        readonly RenderSystem renderSystem;
+
+        /// <summary>Scripted input; it drives headless hosts (a window host reads its devices instead).</summary>
+        public InputScript Input { get; }
+
+        /// <summary>The frame description of the last frame, when <see cref="EngineOptions.KeepFrames"/> is set.</summary>
+        public RenderFrame? LastFrame => renderSystem.LastFrame;
+
+        /// <summary>Builds the frame description of the current scene state now.</summary>
+        public RenderFrame BuildFrame() => renderSystem.Build();
+
+        /// <summary>The desktop window plugs its devices in here.</summary>
+        internal void AttachWindow(IRenderBackend? renderer, IInputBackend? input, ITextMeasurer? measurer)
+        {
+            renderSystem.Backend = renderer;
+            if (input is not null) ctx.GetSystem<InputSystem>().Backend = input;
+            if (measurer is not null) TextMetrics.Measurer = measurer;
         }
 
         public static EngineHost CreateHeadless(EngineOptions? options = null)

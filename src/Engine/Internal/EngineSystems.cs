@@ -8,8 +8,7 @@ namespace Engine.Internal
     {
         public static void Install(EngineContext ctx)
         {
-            // input
-            _ = ctx;
+            ctx.Systems.Add(new InputSystem(ctx));
 
             // physics
 
@@ -17,7 +16,7 @@ namespace Engine.Internal
 
             ctx.Systems.Add(new TweenSystem(ctx));
 
-            // rendering
+            ctx.Systems.Add(new RenderSystem(ctx));
 
             // audio
         }
