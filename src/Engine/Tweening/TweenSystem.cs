@@ -4,7 +4,7 @@ using Engine.Hosting;
 
 namespace Engine.Internal
 {
-    /// <summary>Something a colour or alpha tween can write: interface graphics (sprites are matched by type).</summary>
+    /// <summary>Something a colour or alpha tween can write besides sprites: interface images and texts.</summary>
     internal interface ITweenColorTarget
     {
         Color TweenColor { get; set; }
@@ -282,16 +282,22 @@ namespace Engine.Internal
             {
                 Component c = cs[i];
                 if (c.removed) continue;
-                if (c is ITweenColorTarget) return c;
+                if (c is ITweenColorTarget || c is SpriteRenderer) return c;
             }
             return null;
         }
 
-        static Color GetColor(Component c) => c is ITweenColorTarget t ? t.TweenColor : Engine.Color.white;
+        static Color GetColor(Component c) => c switch
+        {
+            SpriteRenderer sr => sr.color,
+            ITweenColorTarget t => t.TweenColor,
+            _ => Engine.Color.white,
+        };
 
         static void SetColor(Component c, Color value)
         {
-            if (c is ITweenColorTarget t) t.TweenColor = value;
+            if (c is SpriteRenderer sr) sr.color = value;
+            else if (c is ITweenColorTarget t) t.TweenColor = value;
         }
     }
 }

@@ -1,3 +1,5 @@
+using System;
+
 namespace Engine.UI
 {
     /// <summary>Text widths for the interface's layout, from the backend's font when there is one.</summary>
@@ -7,7 +9,7 @@ namespace Engine.UI
         public static float Width(string s, int start, int length, float fontSize)
         {
             if (length <= 0) return 0f;
-            return length * fontSize * 0.6f;
+            return TextMetrics.Width(s.AsSpan(start, length), fontSize);
         }
     }
 }

@@ -2,14 +2,6 @@ namespace Engine.UI
 {
     public enum RenderMode { ScreenSpaceCamera, WorldSpace }
 
-    /// <summary>Where text sits in its rectangle.</summary>
-    public enum TextAnchor
-    {
-        UpperLeft, UpperCenter, UpperRight,
-        MiddleLeft, MiddleCenter, MiddleRight,
-        LowerLeft, LowerCenter, LowerRight,
-    }
-
     public enum ImageType { Simple, Sliced, Filled }
 
     public enum FillMethod { Horizontal, Vertical, Radial360 }

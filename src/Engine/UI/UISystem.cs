@@ -27,7 +27,7 @@ namespace Engine.UI
     /// are not consumed: they stay in the input's list). Phase 10: layout groups and fitters, then scroll
     /// views, tints and carets. Phase 13: the graphics in draw order into the frame's interface part.
     /// </summary>
-    internal sealed class UISystem : EngineSystem
+    internal sealed class UISystem : EngineSystem, IScreenLayer
     {
         public static UISystem Current => EngineContext.Current.GetSystem<UISystem>();
 
@@ -50,6 +50,7 @@ namespace Engine.UI
 
         /// <summary>Where the mouse is (hover, scroll); injected by tests and read from the input when there is one.</summary>
         internal Vector2? hoverPosition;
+        internal bool hoverInjected, scrollInjected;
         internal Vector2 scrollDelta;
         internal ScreenMap Map = ScreenMap.Pixels;
 
@@ -83,6 +84,7 @@ namespace Engine.UI
         {
             canvases.Clear(); lates.Clear(); layouts.Clear(); order.Clear(); clips.Clear(); pointers.Clear();
             hovered = null; Focused = null;
+            Input.keyboardCaptured = false;
         }
 
         public override void OnSceneUnloaded()
@@ -96,7 +98,15 @@ namespace Engine.UI
 
         void PlaceCanvases()
         {
-            Map = ScreenMap.Pixels;
+            Camera? cam = Camera.main;
+            if (cam is null) { Map = ScreenMap.Pixels; cameraZ = -10f; }
+            else
+            {
+                Vector3 p = cam.transform.position;
+                float ppu = cam.PixelsPerUnit;
+                Map = new ScreenMap(ppu, Screen.width * 0.5f - p.x * ppu, Screen.height * 0.5f - p.y * ppu);
+                cameraZ = p.z;
+            }
             sortedCanvases.Clear();
             for (int i = 0; i < canvases.Count; i++)
             {
@@ -143,7 +153,9 @@ namespace Engine.UI
             if (rt.position != centre) rt.position = centre;
         }
 
-        static float CameraZ() => -10f;
+        float cameraZ = -10f;
+
+        float CameraZ() => cameraZ;
 
         void BuildOrder()
         {
@@ -246,8 +258,18 @@ namespace Engine.UI
         void CollectPointers(List<PointerSample> into)
         {
             into.Clear();
+            int n = Input.touchCount;
+            for (int i = 0; i < n; i++)
+            {
+                Touch t = Input.GetTouch(i);
+                into.Add(new PointerSample(t.fingerId, t.position, (PointerPhase)(int)t.phase));
+            }
             for (int i = 0; i < injected.Count; i++) into.Add(injected[i]);
             injected.Clear();
+            Vector3 m = Input.mousePosition;
+            if (!hoverInjected) hoverPosition = new Vector2(m.x, m.y);
+            if (!scrollInjected) scrollDelta = Input.mouseScrollDelta;
+            scrollInjected = false;
         }
 
         public override void DispatchPointerEvents()
@@ -279,6 +301,7 @@ namespace Engine.UI
                 }
             }
             Focused?.ProcessKeyboard();
+            Input.keyboardCaptured = Focused is not null;
         }
 
         void Process(PointerEventData d, PointerSample s)
@@ -499,5 +522,13 @@ namespace Engine.UI
         }
 
         internal int GraphicCount => order.Count;
+
+        public int ScreenLayerOrder => 100;
+
+        public void BuildScreenLayer(RenderFrame frame)
+        {
+            BuildDrawList();
+            UIFrameWriter.Write(DrawList, frame);
+        }
     }
 }
