@@ -7,8 +7,11 @@ using HingeBrawl.Scenes;
 namespace Desktop
 {
     /// <summary>
-    /// Entry point. <c>--headless --frames N</c> runs the game without a window on a fixed clock and prints one
-    /// summary line; other options: <c>--scene K</c>, <c>--seed S</c>, <c>--data-dir PATH</c>.
+    /// Entry point. Without options the game opens its window. <c>--headless --frames N</c> runs the game without
+    /// a window on a fixed clock and prints one summary line; <c>--screenshot PATH --frames N</c> runs N frames in
+    /// the window on the fixed clock and saves the last as a PNG; <c>--check-image PATH</c> fails on a missing or
+    /// blank PNG. Other options: <c>--scene K</c>, <c>--seed S</c>, <c>--data-dir PATH</c>, <c>--frame-delta S</c>,
+    /// <c>--size WxH</c>.
     /// </summary>
     public static class Program
     {
@@ -25,17 +28,18 @@ namespace Desktop
                 Console.WriteLine(CommandLine.Usage);
                 return 0;
             }
-            if (!cmd.Headless)
-            {
-                // The window arrives with the desktop backend; until then the game runs headless.
-                Log.Warning("No window backend in this build; running headless.");
-            }
+            if (cmd.CheckImagePath is not null) return ImageCheck.Run(cmd.CheckImagePath);
+            if (!cmd.Headless) return RaylibWindow.Run(cmd);
             return RunHeadless(cmd);
         }
 
         static int RunHeadless(CommandLine cmd)
         {
-            var options = new EngineOptions { Seed = cmd.Seed, DataRoot = cmd.DataDir, CaptureLog = false };
+            var options = new EngineOptions
+            {
+                Seed = cmd.Seed, DataRoot = cmd.DataDir, CaptureLog = false, FrameDelta = cmd.FrameDelta,
+                ScreenWidth = cmd.Width, ScreenHeight = cmd.Height,
+            };
             using var host = EngineHost.CreateHeadless(options);
             GameScenes.Register();
             host.LoadScene(cmd.Scene);
@@ -49,7 +53,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2] [--seed S] [--data-dir PATH] [--screenshot PATH]";
+        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH]";
 
         public bool Headless;
         public bool Help;
@@ -58,6 +62,11 @@ namespace Desktop
         public int? Seed;
         public string? DataDir;
         public string? ScreenshotPath;
+        public string? CheckImagePath;
+        public bool FramesGiven;
+        public double? FrameDelta;
+        public int Width = 1280;
+        public int Height = 720;
 
         public static bool TryParse(string[] args, out CommandLine cmd, out string? error)
         {
@@ -72,9 +81,22 @@ namespace Desktop
                     case "--help": case "-h": cmd.Help = true; break;
                     case "--frames":
                         if (!TryInt(args, ref i, 0, int.MaxValue, out cmd.Frames)) { error = "--frames needs a count"; return false; }
+                        cmd.FramesGiven = true;
+                        break;
+                    case "--frame-delta":
+                        if (i + 1 >= args.Length || !double.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out double fd)
+                            || !(fd > 0 && fd <= 1)) { error = "--frame-delta needs seconds in (0, 1]"; return false; }
+                        cmd.FrameDelta = fd;
+                        break;
+                    case "--size":
+                        if (i + 1 >= args.Length || !TrySize(args[++i], out cmd.Width, out cmd.Height)) { error = "--size needs WxH, e.g. 1280x720"; return false; }
+                        break;
+                    case "--check-image":
+                        if (i + 1 >= args.Length) { error = "--check-image needs a path"; return false; }
+                        cmd.CheckImagePath = args[++i];
                         break;
                     case "--scene":
-                        if (!TryInt(args, ref i, 0, GameScenes.BuildList.Count - 1, out cmd.Scene)) { error = "--scene needs 0, 1 or 2"; return false; }
+                        if (!TryInt(args, ref i, 0, GameScenes.BuildList.Count - 1, out cmd.Scene)) { error = "--scene needs a build index from 0 to " + (GameScenes.BuildList.Count - 1); return false; }
                         break;
                     case "--seed":
                         if (!TryInt(args, ref i, int.MinValue, int.MaxValue, out int seed)) { error = "--seed needs a number"; return false; }
@@ -94,6 +116,16 @@ namespace Desktop
                 }
             }
             return true;
+        }
+
+        static bool TrySize(string s, out int w, out int h)
+        {
+            w = h = 0;
+            int x = s.IndexOf('x');
+            if (x < 0) return false;
+            return int.TryParse(s.AsSpan(0, x), NumberStyles.Integer, CultureInfo.InvariantCulture, out w)
+                && int.TryParse(s.AsSpan(x + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out h)
+                && w >= 64 && h >= 64 && w <= 16384 && h <= 16384;
         }
 
         static bool TryInt(string[] args, ref int i, int min, int max, out int value)

@@ -68,6 +68,12 @@ namespace Engine.Hosting
         /// <summary>Builds the frame description of the current scene state now.</summary>
         public RenderFrame BuildFrame() => renderSystem.Build();
 
+        /// <summary>Every play of the headless audio backend (clip, volume, time).</summary>
+        public NullAudio Audio => ctx.GetSystem<AudioSystem>().Null;
+
+        /// <summary>The desktop plugs its sound device in here.</summary>
+        internal void AttachAudio(IAudioBackend audio) => ctx.GetSystem<AudioSystem>().Backend = audio;
+
         /// <summary>The desktop window plugs its devices in here.</summary>
         internal void AttachWindow(IRenderBackend? renderer, IInputBackend? input, ITextMeasurer? measurer)
         {

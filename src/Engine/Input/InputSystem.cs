@@ -42,6 +42,10 @@ namespace Engine
 
         internal readonly GamepadState[] gamepads = new GamepadState[InputSnapshot.MaxGamepads];
         bool minimised;
+        readonly System.Collections.Generic.List<OnScreenPad> pads = new System.Collections.Generic.List<OnScreenPad>(2);
+
+        public void AddPad(OnScreenPad pad) => pads.Add(pad);
+        public void RemovePad(OnScreenPad pad) => pads.Remove(pad);
 
         public InputSystem(EngineContext ctx)
         {
@@ -68,6 +72,7 @@ namespace Engine
             ReadMouse();
             Array.Copy(snapshot.gamepads, gamepads, gamepads.Length);
             PadInput.Update(this);
+            for (int i = 0; i < pads.Count; i++) pads[i].ProcessInput();
             if (snapshot.minimised != minimised)
             {
                 minimised = snapshot.minimised;
@@ -187,6 +192,7 @@ namespace Engine
 
         public override void Shutdown()
         {
+            pads.Clear();
             Input.Bind(null);
             Input.keyboardCaptured = false;
         }

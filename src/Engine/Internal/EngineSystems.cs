@@ -18,7 +18,7 @@ namespace Engine.Internal
 
             ctx.Systems.Add(new RenderSystem(ctx));
 
-            // audio
+            ctx.Systems.Add(new AudioSystem(ctx));
         }
     }
 }

@@ -50,11 +50,22 @@ namespace Engine
                     BuildRing(part, offset, w, h, pts, cols, outline, normals, starts, counts);
                     return;
             }
+            Dedupe();
             if (loop.Count < 3) return;
             Place(part, offset);
             if (part.kind == ShapeKind.Polygon) EarClip(part.color, pts, cols);
             else Fan(part.color, pts, cols);
             AddOutline(outline, normals, starts, counts);
+        }
+
+        /// <summary>Drops repeated corners (a capsule's round ends meet its sides at shared points).</summary>
+        static void Dedupe()
+        {
+            for (int i = loop.Count - 1; i >= 0 && loop.Count > 1; i--)
+            {
+                Vector2 d = loop[i] - loop[(i + 1) % loop.Count];
+                if (d.x * d.x + d.y * d.y < 1e-10f) loop.RemoveAt(i);
+            }
         }
 
         static void RoundedLoop(float w, float h, float r)

@@ -33,7 +33,7 @@ namespace HingeBrawl.Scenes
             Text status = Label(Box(root, "Status", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(900f, 44f), Panel, 10f), "Try the controls", 20, Color.white, TextAnchor.MiddleCenter);
 
             // ----- left panel: settings -----
-            RectTransform left = Box(root, "Settings", new Vector2(0.5f, 0.5f), new Vector2(-1000f, -20f), new Vector2(520f, 470f), Panel, 16f);
+            RectTransform left = Box(root, "Settings", new Vector2(0.5f, 0.5f), new Vector2(-1000f, -20f), new Vector2(520f, 420f), Panel, 16f);
             Tween.MoveLocalX(left.gameObject, -300f, 0.7f).SetEase(Ease.OutCubic).SetDelay(0.2f);
             var lv = left.gameObject.AddComponent<VerticalLayoutGroup>();
             lv.padding = new RectOffset(24, 24, 22, 22);
@@ -75,7 +75,7 @@ namespace HingeBrawl.Scenes
             ringImage.type = ImageType.Filled;
             ringImage.fillMethod = FillMethod.Radial360;
             ringImage.fillOrigin = FillOrigin.RadialTop;
-            RectTransform bar = Box(powRow, "Bar", new Vector2(0f, 0.5f), new Vector2(370f, 0f), new Vector2(220f, 16f), new Color(1f, 1f, 1f, 0.12f), 8f);
+            RectTransform bar = Box(powRow, "Bar", new Vector2(0f, 0.5f), new Vector2(356f, 0f), new Vector2(190f, 16f), new Color(1f, 1f, 1f, 0.12f), 8f);
             RectTransform barFill = Box(bar, "Fill", new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero, new Color(0.35f, 0.85f, 0.55f, 1f), 8f);
             barFill.Stretch();
             var barImage = barFill.GetComponent<Image>()!;

@@ -261,3 +261,40 @@ namespace Engine.Tests.UI
         }
     }
 }
+
+namespace Engine.Tests.UI
+{
+    public class UIFrameTests
+    {
+        [Fact]
+        public void Hit_testing_and_drawing_300_controls_allocates_nothing_once_warm()
+        {
+            using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, KeepFrames = true });
+            Canvas canvas = Canvas.Create("Canvas", new Vector2(1280f, 720f));
+            for (int i = 0; i < 300; i++)
+            {
+                RectTransform b = RectTransform.Create("B" + i, canvas.transform);
+                b.Set(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(i % 20 * 62f, i / 20 * 44f), new Vector2(58f, 40f));
+                b.gameObject.AddComponent<Image>().cornerRadius = 5f;
+                b.gameObject.AddComponent<Button>();
+                RectTransform l = RectTransform.Create("L", b);
+                l.Stretch();
+                l.gameObject.AddComponent<Text>().text = "B" + i;
+            }
+            host.Input.SetMouse(new Vector2(100f, 100f));
+            host.RunFrames(5);
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++)
+            {
+                host.Input.SetMouse(new Vector2(100f + i * 31f, 100f + i * 13f));
+                host.RunFrame();
+            }
+            long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0, allocated);
+            RenderFrame frame = host.LastFrame!;
+            int texts = 0;
+            for (int i = 0; i < frame.commandCount; i++) if (frame.GetCommand(i).kind == RenderCommandKind.Text) texts++;
+            Assert.Equal(300, texts);
+        }
+    }
+}

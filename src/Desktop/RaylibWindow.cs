@@ -1,0 +1,152 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using Engine;
+using Engine.Hosting;
+using HingeBrawl.Scenes;
+using Raylib_cs;
+
+namespace Desktop
+{
+    /// <summary>
+    /// The game window: 1280×720 by default, resizable, high-DPI aware, anti-aliased (4× multisampling), vsync
+    /// and the frame rate the game sets; F11 or Alt+Enter toggles full screen. Runs the engine on the real clock,
+    /// or, in screenshot mode, a fixed number of frames on the fake clock and saves the last one as a PNG.
+    /// </summary>
+    public static class RaylibWindow
+    {
+        static readonly string[] FontCandidates =
+        {
+            "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+            "/usr/share/fonts/TTF/DejaVuSans.ttf",
+            "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+            "/usr/local/share/fonts/DejaVuSans.ttf",
+            "C:\\Windows\\Fonts\\segoeui.ttf",
+            "C:\\Windows\\Fonts\\arial.ttf",
+            "/System/Library/Fonts/Supplemental/Arial.ttf",
+            "/Library/Fonts/Arial.ttf",
+        };
+
+        /// <summary>Glyph size the font atlas is rasterised at; smaller text is filtered down from it.</summary>
+        const int FontAtlasSize = 64;
+
+        public static int Run(CommandLine cmd)
+        {
+            bool shot = cmd.ScreenshotPath is not null;
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
+            if (!shot) flags |= ConfigFlags.VSyncHint;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(cmd.Width, cmd.Height, "Hinge Brawl");
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine("Could not open a window (is a display available? try --headless)");
+                return 3;
+            }
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 200);
+            Font font = LoadFont(out bool ownFont);
+            var renderer = new RaylibRenderer(font);
+            var input = new RaylibInput();
+            var measurer = new RaylibTextMeasurer(font);
+            using var audio = new RaylibAudio(shot);
+            int exit = 0;
+            try
+            {
+                IClock clock = shot ? new FakeClock(cmd.FrameDelta ?? 1.0 / 60.0) : new RealClock();
+                var options = new EngineOptions
+                {
+                    Seed = cmd.Seed,
+                    DataRoot = cmd.DataDir,
+                    CaptureLog = false,
+                    ScreenWidth = Raylib.GetScreenWidth(),
+                    ScreenHeight = Raylib.GetScreenHeight(),
+                    FrameDelta = cmd.FrameDelta,
+                };
+                using var host = EngineHost.CreateWithClock(options, clock);
+                host.AttachWindow(renderer, input, measurer);
+                host.AttachAudio(audio);
+                GameScenes.Register();
+                host.LoadScene(cmd.Scene);
+                int rate = -1;
+                int limit = shot || cmd.FramesGiven ? cmd.Frames : int.MaxValue;
+                for (int frame = 0; frame < limit; frame++)
+                {
+                    if (Raylib.WindowShouldClose() || host.QuitRequested) break;
+                    if (!shot && rate != Application.targetFrameRate)
+                    {
+                        rate = Application.targetFrameRate;
+                        Raylib.SetTargetFPS(rate);
+                    }
+                    if (Raylib.IsKeyPressed(KeyboardKey.F11) ||
+                        (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+                        ToggleFullScreen();
+                    if (shot && frame == limit - 1) renderer.CapturePath = Path.GetFullPath(cmd.ScreenshotPath!);
+                    host.RunFrame();
+                }
+                if (shot)
+                {
+                    if (limit == 0) Console.Error.WriteLine("--frames 0 draws nothing to save");
+                    if (renderer.CaptureSucceeded != true)
+                    {
+                        Console.Error.WriteLine("Screenshot was not written: " + cmd.ScreenshotPath);
+                        exit = 1;
+                    }
+                    else
+                    {
+                        Console.WriteLine("screenshot=" + cmd.ScreenshotPath + " frames=" + host.FramesRun + " size=" + Screen.width + "x" + Screen.height);
+                    }
+                }
+            }
+            finally
+            {
+                renderer.Dispose();
+                if (ownFont) Raylib.UnloadFont(font);
+                Raylib.CloseWindow();
+            }
+            return exit;
+        }
+
+        static void ToggleFullScreen()
+        {
+            Raylib.ToggleBorderlessWindowed();
+            Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        }
+
+        static unsafe Font LoadFont(out bool own)
+        {
+            // Latin-1 and Latin Extended-A: accented names and level titles draw without boxes.
+            var codepoints = new int[383 - 32 + 1];
+            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+            for (int i = 0; i < FontCandidates.Length; i++)
+            {
+                string path = FontCandidates[i];
+                if (!File.Exists(path)) continue;
+                Font f = Raylib.LoadFontEx(path, FontAtlasSize, codepoints, codepoints.Length);
+                if (f.Texture.Id == 0 || f.GlyphCount == 0) continue;
+                Raylib.GenTextureMipmaps(ref f.Texture);
+                Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+                own = true;
+                return f;
+            }
+            Log.Warning("No system TTF font found; using Raylib's built-in font");
+            own = false;
+            return Raylib.GetFontDefault();
+        }
+
+        /// <summary>Seconds between frames from a monotonic stopwatch.</summary>
+        sealed class RealClock : IClock
+        {
+            readonly Stopwatch watch = Stopwatch.StartNew();
+            double last;
+
+            public double NextFrameDelta()
+            {
+                double now = watch.Elapsed.TotalSeconds;
+                double d = now - last;
+                last = now;
+                return d;
+            }
+        }
+    }
+}
