@@ -12,9 +12,9 @@ namespace Engine.Internal
 
             ctx.Systems.Add(new Engine.Physics.PhysicsSystem(ctx));
 
-            // interface
+            ctx.Systems.Add(new UI.UISystem(ctx));
 
-            // tweens
+            ctx.Systems.Add(new TweenSystem(ctx));
 
             ctx.Systems.Add(new RenderSystem(ctx));
 

@@ -4,7 +4,7 @@ using Engine;
 namespace HingeBrawl.Scenes
 {
     /// <summary>
-    /// The game's build list: Menu (0), Fight (1), Editor (2), and the drawing demo (3). Each scene is built in code; until the screens
+    /// The game's build list: Menu (0), Fight (1), Editor (2), the drawing demo (3) and the interface demo (4). Each scene is built in code; until the screens
     /// of those scenes exist, each builds its root object and camera holder so the frame loop has a scene to run.
     /// </summary>
     public static class GameScenes
@@ -13,6 +13,7 @@ namespace HingeBrawl.Scenes
         public const int Fight = 1;
         public const int Editor = 2;
         public const int Demo = 3;
+        public const int InterfaceDemo = 4;
 
         static readonly SceneDefinition[] buildList =
         {
@@ -20,6 +21,7 @@ namespace HingeBrawl.Scenes
             new SceneDefinition("Fight", BuildFight),
             new SceneDefinition("Editor", BuildEditor),
             new SceneDefinition(DemoScene.Name, DemoScene.Build),
+            new SceneDefinition("Interface demo", Scenes.InterfaceDemo.Build),
         };
 
         public static IReadOnlyList<SceneDefinition> BuildList => buildList;

@@ -1,0 +1,8 @@
+namespace Engine.UI
+{
+    /// <summary>Lines children up from left to right.</summary>
+    public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+    {
+        internal override int MainAxis => 0;
+    }
+}
