@@ -202,7 +202,10 @@ namespace Engine
     {
         Vector2 anchorValue;
         Vector2 connectedAnchorValue;
-        bool autoConnected = true;
+        bool autoConnected;
+
+        /// <summary>Hinges and welds keep the bodies where they are; distance joints and springs default to the connected body's origin.</summary>
+        protected AnchoredJoint2D(bool autoConfigureConnected) => autoConnected = autoConfigureConnected;
 
         public Vector2 anchor
         {

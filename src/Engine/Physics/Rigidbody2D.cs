@@ -452,10 +452,7 @@ namespace Engine
             body.SetTransform(ref p, angleRad);
         }
 
-        void FlushIfDirty()
-        {
-            if (massDirty) system.FlushDirty();
-        }
+        void FlushIfDirty() => system.FlushDirty();
 
         /// <summary>A collider of this body changed: the explicit mass is applied again before the next step or query.</summary>
         internal void MarkMassDirty()
