@@ -8,11 +8,13 @@ namespace Bench
         /// <summary>
         /// <c>dotnet run -c Release --project bench/Bench</c> runs every benchmark; pass BenchmarkDotNet's own
         /// options (for example <c>--filter *Frame*</c>) to choose. <c>--alloc</c> prints the steady-state bytes
-        /// allocated per step of each engine scenario and exits non-zero when any is above zero.
+        /// allocated per step of each engine scenario and exits non-zero when any is above zero. <c>--ragdoll</c>
+        /// runs the ragdoll scene through our physics layer and straight against Aether and prints the ratio.
         /// </summary>
         public static int Main(string[] args)
         {
             if (args.Length > 0 && args[0] == "--alloc") return AllocationCheck.Run();
+            if (args.Length > 0 && args[0] == "--ragdoll") return RagdollCheck.Run(args.Length > 1 ? int.Parse(args[1]) : 10000);
             BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
             return 0;
         }

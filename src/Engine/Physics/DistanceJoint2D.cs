@@ -1,3 +1,4 @@
+using System;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
@@ -14,6 +15,8 @@ namespace Engine
         float distanceValue = 1f;
         bool autoDistance = true;
         bool ropeOnly = true;
+
+        public DistanceJoint2D() : base(false) { }
 
         public float distance
         {
@@ -37,7 +40,7 @@ namespace Engine
         {
             bool fresh = connectionFresh;
             Anchors(own, other, a, b, out AVec la, out AVec lb);
-            if (autoDistance && fresh) distanceValue = Joint2D.Distance(a.GetWorldPoint(ref la), b.GetWorldPoint(ref lb));
+            if (autoDistance && fresh) distanceValue = MathF.Max(0.005f, Distance(a.GetWorldPoint(ref la), b.GetWorldPoint(ref lb)));
             if (ropeOnly) return new RopeJoint(a, b, la, lb, false) { MaxLength = distanceValue };
             return new DistanceJoint(a, b, la, lb, false) { Length = distanceValue, Frequency = 0f, DampingRatio = 0f };
         }

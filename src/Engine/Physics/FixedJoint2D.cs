@@ -7,6 +7,8 @@ namespace Engine
     /// <summary>A rigid weld (Aether weld joint); the relative pose is the one at connection.</summary>
     public sealed class FixedJoint2D : AnchoredJoint2D
     {
+        public FixedJoint2D() : base(true) { }
+
         internal override Joint? Create(Rigidbody2D own, Rigidbody2D? other, Body a, Body b)
         {
             Anchors(own, other, a, b, out AVec la, out AVec lb);

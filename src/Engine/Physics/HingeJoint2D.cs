@@ -19,6 +19,8 @@ namespace Engine
         JointMotor2D motorValues;
         float referenceDeg;
 
+        public HingeJoint2D() : base(true) { }
+
         public bool useLimits
         {
             get => limitsOn;

@@ -23,6 +23,9 @@ namespace Engine
     /// <summary>Continuous sweeps fast bodies against the rest (bullets).</summary>
     public enum CollisionDetectionMode2D { Discrete, Continuous }
 
+    /// <summary>Whether a body may fall asleep when it comes to rest.</summary>
+    public enum RigidbodySleepMode2D { StartAwake, NeverSleep }
+
     /// <summary>Axis along which a capsule is long.</summary>
     public enum CapsuleDirection2D { Vertical, Horizontal }
 

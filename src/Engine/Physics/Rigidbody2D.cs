@@ -135,6 +135,12 @@ namespace Engine
             set { detection = value; body.IsBullet = value == CollisionDetectionMode2D.Continuous; }
         }
 
+        public RigidbodySleepMode2D sleepMode
+        {
+            get => body.SleepingAllowed ? RigidbodySleepMode2D.StartAwake : RigidbodySleepMode2D.NeverSleep;
+            set => body.SleepingAllowed = value != RigidbodySleepMode2D.NeverSleep;
+        }
+
         public RigidbodyConstraints2D constraints
         {
             get => constraintFlags;
@@ -395,6 +401,7 @@ namespace Engine
             collisionDetectionMode = s.detection;
             constraints = s.constraintFlags;
             simulated = s.simulatedFlag;
+            sleepMode = s.sleepMode;
             ApplyMass();
         }
 
@@ -452,10 +459,7 @@ namespace Engine
             body.SetTransform(ref p, angleRad);
         }
 
-        void FlushIfDirty()
-        {
-            if (massDirty) system.FlushDirty();
-        }
+        void FlushIfDirty() => system.FlushDirty();
 
         /// <summary>A collider of this body changed: the explicit mass is applied again before the next step or query.</summary>
         internal void MarkMassDirty()

@@ -1,3 +1,4 @@
+using System;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
@@ -11,6 +12,8 @@ namespace Engine
         bool autoDistance = true;
         float frequencyValue = 1f;
         float damping;
+
+        public SpringJoint2D() : base(false) { }
 
         public float distance
         {
@@ -40,7 +43,7 @@ namespace Engine
         {
             bool fresh = connectionFresh;
             Anchors(own, other, a, b, out AVec la, out AVec lb);
-            if (autoDistance && fresh) distanceValue = Joint2D.Distance(a.GetWorldPoint(ref la), b.GetWorldPoint(ref lb));
+            if (autoDistance && fresh) distanceValue = MathF.Max(0.005f, Distance(a.GetWorldPoint(ref la), b.GetWorldPoint(ref lb)));
             return new DistanceJoint(a, b, la, lb, false) { Length = distanceValue, Frequency = frequencyValue, DampingRatio = damping };
         }
 

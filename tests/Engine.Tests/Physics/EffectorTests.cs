@@ -1,0 +1,58 @@
+using Engine;
+using Engine.Hosting;
+using Xunit;
+using static Engine.Tests.Physics.PhysicsFixture;
+
+namespace Engine.Tests.Physics
+{
+    public class EffectorTests
+    {
+        [Fact]
+        public void PointEffectorPushesOnlyTheMaskedLayersOncePerBodyAwayFromItsCentre()
+        {
+            using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, FrameDelta = 0.02 });
+            Physics2D.gravity = Vector2.zero;
+            var blast = new GameObject("blast");
+            var zone = blast.AddComponent<CircleCollider2D>();
+            zone.radius = 3f;
+            zone.isTrigger = true;
+            zone.usedByEffector = true;
+            var effector = blast.AddComponent<PointEffector2D>();
+            effector.forceMagnitude = 1000f;
+            effector.colliderMask = 1 << 8;
+
+            Rigidbody2D blue = Body("blue", new Vector2(1f, 0f), new Vector2(0.5f, 0.5f));
+            blue.gameObject.AddComponent<CircleCollider2D>().radius = 0.2f; // two colliders, one push
+            blue.gameObject.layer = 8;
+            Rigidbody2D red = Body("red", new Vector2(-1f, 0f), new Vector2(0.5f, 0.5f));
+            red.gameObject.layer = 9;
+
+            host.RunSteps(1);
+            Assert.Equal(1000f * 0.02f, blue.velocity.x, 2);
+            Assert.Equal(0f, blue.velocity.y, 3);
+            Assert.Equal(Vector2.zero, red.velocity);
+
+            effector.colliderMask = 1 << 9; // retargeted at run time
+            effector.forceMagnitude = -20f;
+            host.RunSteps(1);
+            Assert.Equal(20f * 0.02f, red.velocity.x, 3); // attracted towards the centre
+        }
+
+        [Fact]
+        public void AreaEffectorPushesAlongItsAngleInTheObjectsFrame()
+        {
+            using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, FrameDelta = 0.02 });
+            Physics2D.gravity = Vector2.zero;
+            BoxCollider2D wind = StaticBox("wind", Vector2.zero, new Vector2(4f, 4f));
+            wind.isTrigger = true;
+            wind.usedByEffector = true;
+            wind.transform.angleZ = 90f;
+            var area = wind.gameObject.AddComponent<AreaEffector2D>();
+            area.forceMagnitude = 10f;
+            Rigidbody2D leaf = Body("leaf", Vector2.zero, new Vector2(0.2f, 0.2f), mass: 0.5f);
+            host.RunSteps(1);
+            Assert.Equal(0f, leaf.velocity.x, 3);
+            Assert.Equal(10f * 0.02f / 0.5f, leaf.velocity.y, 3);
+        }
+    }
+}
