@@ -13,6 +13,9 @@ namespace HingeBrawl
 
         protected override void Awake() => instance = this;
 
+        /// <summary>Called right after a knocked-out fighter left <see cref="targets"/>; decides whether the match is over.</summary>
+        public void StickmanRemoved() { }
+
         protected override void OnDestroy()
         {
             if (ReferenceEquals(instance, this)) instance = null;

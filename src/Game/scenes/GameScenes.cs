@@ -29,10 +29,19 @@ namespace HingeBrawl.Scenes
         /// <summary>Installs the build list; call once after the host is created.</summary>
         public static void Register() => SceneManager.SetBuildList(buildList);
 
-        static void BuildMenu() => new GameObject("Menu");
+        static void BuildMenu()
+        {
+            GameSetup.Install();
+            GameSetup.EnsureGameManager();
+            new GameObject("Menu").AddComponent<MenuPlaceholder>();
+        }
 
-        static void BuildFight() => new GameObject("Fight");
+        static void BuildFight() => FightScene.Build();
 
-        static void BuildEditor() => new GameObject("Editor");
+        static void BuildEditor()
+        {
+            GameSetup.Install();
+            new GameObject("Editor");
+        }
     }
 }

@@ -1,0 +1,42 @@
+using System;
+using Engine;
+using Engine.Hosting;
+using HingeBrawl;
+using HingeBrawl.Scenes;
+
+namespace Game.Tests.Fighters
+{
+    /// <summary>A headless fight-scene run on the 50 Hz step: one frame is one physics step.</summary>
+    public sealed class FighterFixture : IDisposable
+    {
+        public readonly EngineHost Host;
+
+        public FighterFixture(int[]? types = null, bool energyShield = false, int seed = 3)
+        {
+            Host = EngineHost.CreateHeadless(new EngineOptions { Seed = seed, FrameDelta = 0.02, SystemLanguage = "en" });
+            GameManager.instance = null;
+            GameScenes.Register();
+            // The settings object first, so the test can choose places and rules before the fight is built.
+            var gm = new GameObject("GameManager").AddComponent<GameManager>();
+            gm.TypePl = types ?? new[] { 0, -1, -1, -1 };
+            gm.EnergyShield = energyShield;
+            Host.LoadScene(GameScenes.Fight);
+            Host.RunFrame();
+        }
+
+        public PlayerDirection Fighter(int place) => StickmanManag.instance!.targets.Find(p => p.name == "Stickman" + place)!;
+
+        /// <summary>Holds the pad of slot <paramref name="slot"/> at a full deflection in the direction (x, y).</summary>
+        public void Hold(int slot, float x, float y)
+        {
+            float len = MathF.Sqrt(x * x + y * y);
+            Host.Input.SetPad(slot, new Vector3(x / len * 0.25f, y / len * 0.25f, 0f), true);
+        }
+
+        public void Release(int slot) => Host.Input.ClearPad(slot);
+
+        public void Steps(int n) => Host.RunFrames(n);
+
+        public void Dispose() => Host.Dispose();
+    }
+}
