@@ -8,6 +8,31 @@ namespace HingeBrawl
         public int TeamP;
         public float Hp = 1f;
         public bool death;
+        public bool stun;
         public PlayerDirection? playerData;
+
+        public void InitPlayer(int team, int type)
+        {
+            TeamP = team;
+            if (playerData is not null)
+            {
+                playerData.Team = team;
+                playerData.Type = type;
+            }
+        }
+
+        public void ApplyDamage(float amount) => Hp -= amount;
+
+        public void stunAct(float seconds) { }
+
+        public void StunTurnante(float seconds) { }
+
+        public void ParalyseReverseTimer(float seconds, bool stop) { }
+
+        public void congelat(float strength) { }
+
+        public void Bigger() { }
+
+        public void BiggerReverseTimer(float seconds) { }
     }
 }
