@@ -28,7 +28,7 @@ namespace HingeBrawl
         HingeJoint2D? hip;
         HingeJoint2D? knee;
 
-        protected override void Awake()
+        protected override void Start()
         {
             rb ??= GetComponent<Rigidbody2D>();
             if (otherLeg is null && jambe2 is not null) otherLeg = jambe2.GetComponent<Jambe>();

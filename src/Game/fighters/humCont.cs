@@ -52,7 +52,8 @@ namespace HingeBrawl
                 SetColour(chosen, 0);
             }
 
-            if (numHumanJoueur == 1) PadInput.SetOneHuman(ReferenceEquals(chosen, JoystickLeft) ? 0 : 1);
+            // The keyboard and gamepads feed the pad this controller reads each frame.
+            if (numHumanJoueur == 1) PadInput.SetOneHuman(ReferenceEquals(ReadPad(), JoystickLeft) ? 0 : 1);
             else PadInput.SetTwoHumans();
 
             JoystickInput = chosen?.gameObject;
