@@ -128,5 +128,27 @@ namespace Game.Tests.Fighters
             pd.SetStanding(true);
             Assert.True(pd.pieds[1].enabled && pd.jambes[1].enabled);
         }
+        [Fact]
+        public void Two_humans_steer_with_their_own_keys_and_gamepads()
+        {
+            using var f = new FighterFixture(new[] { 0, 0, -1, -1 });
+            PlayerDirection p0 = f.Fighter(0), p1 = f.Fighter(1);
+            f.Steps(100);
+            float x0 = p0.AvanceCorps!.position.x, x1 = p1.AvanceCorps!.position.x;
+
+            // W A S D steer place 0 on the left pad; gamepad 1 steers place 1 on the right pad.
+            f.Host.Input.SetKey(KeyCode.D, true);
+            f.Host.Input.SetGamepad(1, new GamepadState(new Vector2(-1f, 0f)));
+            f.Steps(100);
+            Assert.True(p0.AvanceCorps.position.x > x0 + 5f, "place 0 walked right");
+            Assert.True(p1.AvanceCorps.position.x < x1 - 5f, "place 1 walked left");
+
+            f.Host.Input.ReleaseAllKeys();
+            f.Host.Input.SetGamepad(1, new GamepadState(Vector2.zero));
+            f.Steps(2);
+            Assert.Equal(Vector2.zero, p0.directionJoy);
+            Assert.False(p0.JoystickTouch);
+            Assert.Equal(Vector2.zero, p1.directionJoy);
+        }
     }
 }
