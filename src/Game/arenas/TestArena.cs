@@ -85,6 +85,7 @@ namespace HingeBrawl
             go.transform.SetParent(parent, false);
             go.transform.localPosition = new Vector3(centre.x, centre.y, 0f);
             go.AddComponent<BoxCollider2D>().size = size;
+            go.AddComponent<LavaKnockout>();
             var sr = go.AddComponent<SpriteRenderer>();
             sr.sprite = ShapeSprite.Composite("Lava", size, new Vector2(0.5f, 0.5f),
                 new ShapePart(ShapeKind.Rectangle, Vector2.zero, size, LavaColour),

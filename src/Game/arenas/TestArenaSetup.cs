@@ -55,6 +55,12 @@ namespace HingeBrawl
                 hum.sMan = Manager;
                 hum.enabled = true;
             }
+            else
+            {
+                var bot = pd.GetComponent<BotAi>()!;
+                bot.level = BotLevels.ForPlaceType(type);
+                bot.enabled = true;
+            }
         }
     }
 }

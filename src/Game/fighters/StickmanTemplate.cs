@@ -31,6 +31,7 @@ namespace HingeBrawl
             pd.CharData = hp;
             hum.playDir = pd;
             hum.CharData = hp;
+            AddBot(root, pd);
 
             ReadOnlySpan<BodyPartInfo> parts = FighterTemplate.Parts;
             var bodies = new Rigidbody2D[parts.Length];
@@ -113,6 +114,14 @@ namespace HingeBrawl
 
             Wire(pd, bodies, objects, hinges, spin);
             return pd;
+        }
+
+        /// <summary>The computer's controller, off until the weapon chooser gives the place to the computer.</summary>
+        static void AddBot(GameObject root, PlayerDirection pd)
+        {
+            var bot = root.AddComponent<BotAi>();
+            bot.playDirOwn = pd;
+            bot.enabled = false;
         }
 
         static void Wire(PlayerDirection pd, Rigidbody2D[] b, GameObject[] o, HingeJoint2D[] hinges, TournateState spin)
