@@ -24,31 +24,31 @@ namespace HingeBrawl.Content
             "Blue", "Navy", "Violet", "Purple", "Magenta", "Pink", "Skin", "White", "Silver", "Grey", "Black",
         };
 
-        // Saturated but not neon: they read against both the light and the dark arena backdrops.
+        // The colours every stored colour code stands for; fighters, the menu preview and the challenge levels share them.
         static readonly Color[] colours =
         {
-            new Color(0.47f, 0.29f, 0.16f), // Brown
-            new Color(0.55f, 0.06f, 0.08f), // Dark red
-            new Color(1.00f, 0.00f, 0.00f), // Red
-            new Color(1.00f, 0.50f, 0.05f), // Orange
-            new Color(1.00f, 0.72f, 0.10f), // Amber
-            new Color(1.00f, 0.92f, 0.15f), // Yellow
-            new Color(0.55f, 1.00f, 0.70f), // Mint
-            new Color(0.00f, 1.00f, 0.00f), // Green
-            new Color(0.10f, 0.45f, 0.15f), // Forest
-            new Color(0.10f, 0.90f, 0.95f), // Cyan
-            new Color(0.00f, 0.50f, 1.00f), // Sky blue
-            new Color(0.10f, 0.25f, 0.95f), // Blue
-            new Color(0.06f, 0.10f, 0.40f), // Navy
-            new Color(0.50f, 0.00f, 1.00f), // Violet
-            new Color(0.45f, 0.10f, 0.55f), // Purple
-            new Color(1.00f, 0.10f, 0.80f), // Magenta
-            new Color(1.00f, 0.55f, 0.75f), // Pink
-            new Color(0.96f, 0.78f, 0.62f), // Skin
-            new Color(1.00f, 1.00f, 1.00f), // White
-            new Color(0.75f, 0.77f, 0.80f), // Silver
-            new Color(0.45f, 0.45f, 0.48f), // Grey
-            new Color(0.02f, 0.02f, 0.03f), // Black
+            new Color(0.4528f, 0.1728f, 0f), // Brown
+            new Color(0.7f, 0f, 0f), // Dark red
+            new Color(1f, 0f, 0f), // Red
+            new Color(1f, 0.384f, 0f), // Orange
+            new Color(1f, 0.7f, 0f), // Amber
+            new Color(1f, 1f, 0f), // Yellow
+            new Color(0.5f, 1f, 0.5f), // Mint
+            new Color(0f, 1f, 0f), // Green
+            new Color(0f, 0.5283f, 0f), // Forest
+            new Color(0f, 1f, 1f), // Cyan
+            new Color(0f, 0.5f, 1f), // Sky blue
+            new Color(0f, 0f, 1f), // Blue
+            new Color(0.1f, 0.2f, 0.5f), // Navy
+            new Color(0.5f, 0f, 1f), // Violet
+            new Color(0.5f, 0f, 0.5f), // Purple
+            new Color(1f, 0f, 1f), // Magenta
+            new Color(1f, 0.514151f, 1f), // Pink
+            new Color(1f, 0.6557f, 0.45754f), // Skin
+            new Color(1f, 1f, 1f), // White
+            new Color(0.8f, 0.8f, 0.8f), // Silver
+            new Color(0.368f, 0.368f, 0.368f), // Grey
+            new Color(0f, 0f, 0f), // Black
         };
 
         /// <summary>The colour of a code; white for a character that is not one.</summary>
@@ -56,6 +56,14 @@ namespace HingeBrawl.Content
         {
             int i = IndexOf(code);
             return i >= 0 ? colours[i] : Color.white;
+        }
+
+        /// <summary>The colour of a code, alpha 1; false for a character that is not one (its sprite keeps its colour).</summary>
+        public static bool TryColour(char code, out Color colour)
+        {
+            int i = IndexOf(code);
+            colour = i >= 0 ? colours[i] : default;
+            return i >= 0;
         }
 
         /// <summary><c>colorName</c>, in palette order.</summary>

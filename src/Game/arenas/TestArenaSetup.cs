@@ -5,7 +5,8 @@ namespace HingeBrawl
 {
     /// <summary>
     /// Puts the fighters of the occupied places into the test arena: the settings object's place types and teams
-    /// pick who plays, humans get their controller and pad, and everyone joins the living list.
+    /// pick who plays, each fighter gets its team's layers and its colours, and humans get their controller and pad.
+    /// Each fighter joins the living list itself when it starts.
     /// Runs in the activation batch after the settings object's own start-up.
     /// </summary>
     public sealed class TestArenaSetup : Behaviour
@@ -13,6 +14,7 @@ namespace HingeBrawl
         public OnScreenPad? JoystickLeft;
         public OnScreenPad? JoystickRight;
         public StickmanManag? Manager;
+        public SetColour? Colours;
         public PlayerDirection?[] Fighters = new PlayerDirection?[FighterPlacement.PlaceCount];
 
         protected override void Awake()
@@ -31,20 +33,12 @@ namespace HingeBrawl
                 Place(pd, place, gm.TeamPl[place], type);
                 Fighters[place] = pd;
             }
-            // The living list in place order.
-            for (int p = 0; p < Fighters.Length; p++)
-                if (Fighters[p] is not null) Manager.targets.Add(Fighters[p]!);
         }
 
         void Place(PlayerDirection pd, int place, int team, int type)
         {
-            pd.Team = team;
-            pd.Type = type;
-            if (pd.CharData is not null) pd.CharData.TeamP = team;
-            int layer = Layers.Body(team);
-            var bodies = new System.Collections.Generic.List<Rigidbody2D>(FighterTemplate.PartCount);
-            pd.GetComponentsInChildren(bodies, includeInactive: true);
-            for (int i = 0; i < bodies.Count; i++) bodies[i].gameObject.layer = layer;
+            pd.CharData?.InitPlayer(team, type);
+            Colours?.Assign(place, pd.gameObject);
             if (type == 0)
             {
                 pd.gameObject.AddComponent<Human>();

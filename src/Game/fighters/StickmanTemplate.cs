@@ -113,6 +113,7 @@ namespace HingeBrawl
             }
 
             Wire(pd, bodies, objects, hinges, spin);
+            AddHealthAndAbilities(c, root, pd, hp, spin, bodies, objects);
             return pd;
         }
 
@@ -122,6 +123,118 @@ namespace HingeBrawl
             var bot = root.AddComponent<BotAi>();
             bot.playDirOwn = pd;
             bot.enabled = false;
+        }
+
+        // ----- health, jump and shield -----
+
+        // Over everything of the figure and its weapons: bars, then the shield bubble below them.
+        const int ShieldOrder = 150;
+        const int BarOrder = 300;
+        const float BarFillHeight = 0.5f;
+        const float BarFramePad = 0.1f;
+        const float ShieldRim = 0.04f;
+
+        /// <summary>
+        /// Health, jump and shield: <see cref="CharHP"/>'s references, the health bar over the head, the jump bar and
+        /// its chevron, the energy shield (inactive until raised) and the fighter's own impact holder (inactive).
+        /// </summary>
+        static void AddHealthAndAbilities(TemplateContext c, GameObject root, PlayerDirection pd, CharHP hp, TournateState spin,
+            Rigidbody2D[] bodies, GameObject[] objects)
+        {
+            var ability = root.AddComponent<PlayerAbility>();
+            ability.playDir = pd;
+            ability.ShieldT = FighterTuning.ShieldT;
+
+            hp.allRb.AddRange(bodies);
+            hp.stunTurn = spin;
+            hp.corps = bodies[FighterTemplate.TorsoSprite];
+            hp.scriptRemove.Add(pd);
+            hp.scriptRemove.Add(ability);
+            hp.scriptRemove.AddRange(pd.jambes);
+            hp.scriptRemove.AddRange(pd.pieds);
+            hp.scriptRemove.AddRange(pd.corps);
+
+            Transform head = objects[FighterTemplate.HeadSprite].transform;
+
+            // The health bar: the frame on a holder scaled down over the head, the fill (the bar itself) inside it.
+            Vector2 at = FighterTuning.BarHolderPosition;
+            GameObject holder = c.Create("HealthBar", head, new Vector3(at.x, at.y, 0f));
+            holder.transform.localScale = new Vector3(FighterTuning.BarHolderScale, FighterTuning.BarHolderScale, 1f);
+            var frame = holder.AddComponent<SpriteRenderer>();
+            frame.sprite = ShapeSprite.RoundedRectangle(FighterTuning.BarWidth + 2f * BarFramePad, BarFillHeight + 2f * BarFramePad, BarFramePad);
+            frame.color = InterfaceColors.HealthFrame;
+            frame.sortingOrder = BarOrder;
+            frame.enabled = false;
+            GameObject fillGo = c.Create("HealthFill", holder.transform);
+            var fill = fillGo.AddComponent<SpriteRenderer>();
+            fill.sprite = ShapeSprite.Composite("HealthFill", new Vector2(FighterTuning.BarWidth, BarFillHeight), new Vector2(0.5f, 0.5f),
+                new ShapePart(ShapeKind.Rectangle, Vector2.zero, new Vector2(FighterTuning.BarWidth, BarFillHeight), Color.white),
+                new ShapePart(ShapeKind.Rectangle, new Vector2(0f, -BarFillHeight * 0.25f), new Vector2(FighterTuning.BarWidth, BarFillHeight * 0.5f),
+                    new Color(0.75f, 0.75f, 0.75f, 1f)));
+            fill.color = InterfaceColors.HealthFill;
+            fill.sortingOrder = BarOrder + 1;
+            fill.enabled = false;
+            var bar = fillGo.AddComponent<barre>();
+            bar.hp = hp;
+            bar.bar = new SpriteRenderer?[] { fill, frame };
+            bar.enabled = false;
+            hp.barreHp = bar;
+
+            // The jump bar grows to the right from its left end; the chevron above fades in with the charge.
+            Vector2 barAt = FighterTuning.SkillBarPosition;
+            GameObject skillBar = c.Create("SkillBar", head, new Vector3(barAt.x, barAt.y, 0f));
+            skillBar.transform.localScale = new Vector3(0f, 0.27f, 1f);
+            var skillSprite = skillBar.AddComponent<SpriteRenderer>();
+            skillSprite.sprite = ShapeSprite.Rectangle(1f, 1f, new Vector2(0f, 0.5f));
+            skillSprite.color = InterfaceColors.JumpBar;
+            skillSprite.sortingOrder = BarOrder;
+            Vector2 chevronAt = FighterTuning.SkillIndicatorPosition;
+            GameObject chevron = c.Create("SkillIndicator", head, new Vector3(chevronAt.x, chevronAt.y, 0f));
+            var chevronSprite = chevron.AddComponent<SpriteRenderer>();
+            chevronSprite.sprite = ShapeSprite.Polygon(new[]
+            {
+                new Vector2(-0.35f, -0.1f), new Vector2(0f, 0.2f), new Vector2(0.35f, -0.1f),
+                new Vector2(0.35f, -0.25f), new Vector2(0f, 0.05f), new Vector2(-0.35f, -0.25f),
+            });
+            Color clear = InterfaceColors.JumpBar;
+            clear.a = 0f;
+            chevronSprite.color = clear;
+            chevronSprite.sortingOrder = BarOrder;
+            ability.skillBar = skillBar.transform;
+            ability.skillInt = chevronSprite;
+
+            // The energy shield: a kinematic bubble placed at the pelvis each time it is raised.
+            GameObject shield = c.Create("Shield", root.transform);
+            shield.tag = Tags.Weapon;
+            float start = FighterTuning.ShieldStartScale;
+            shield.transform.localScale = new Vector3(start, start, start);
+            var shieldBody = shield.AddComponent<Rigidbody2D>();
+            shieldBody.bodyType = RigidbodyType2D.Kinematic;
+            var shieldCol = shield.AddComponent<CircleCollider2D>();
+            shieldCol.radius = FighterTuning.ShieldRadius;
+            var shieldSprite = shield.AddComponent<SpriteRenderer>();
+            float d = 2f * FighterTuning.ShieldRadius;
+            shieldSprite.sprite = ShapeSprite.Composite("Shield", new Vector2(d, d), new Vector2(0.5f, 0.5f),
+                new ShapePart(ShapeKind.Circle, Vector2.zero, new Vector2(d, d), new Color(1f, 1f, 1f, TeamColors.ShieldAlpha)),
+                new ShapePart(ShapeKind.Ring, Vector2.zero, new Vector2(d, d), new Color(1f, 1f, 1f, TeamColors.ShieldRimAlpha), ShieldRim));
+            shieldSprite.color = TeamColors.TeamColor(0);
+            shieldSprite.sortingOrder = ShieldOrder;
+            var life = shield.AddComponent<DestroyInTime>();
+            life.timeToDesactive = FighterTuning.ShieldDestroyInTime;
+            var bubble = shield.AddComponent<BouclierAbility>();
+            bubble.sizeMax = FighterTuning.ShieldSizeMax;
+            bubble.growFactor = FighterTuning.ShieldGrowFactor;
+            shield.SetActive(false);
+            ability.Shield = shield;
+            ability.des = life;
+            ability.bouclier = bubble;
+            hp.bout = shield;
+
+            GameObject impact = c.Create("ImpactHolder", root.transform);
+            var colWeap = impact.AddComponent<CollisionWeapon>();
+            colWeap.hineriteExplPlayer = true;
+            impact.SetActive(false);
+            hp.colWeap = colWeap;
         }
 
         static void Wire(PlayerDirection pd, Rigidbody2D[] b, GameObject[] o, HingeJoint2D[] hinges, TournateState spin)

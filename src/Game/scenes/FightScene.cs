@@ -37,7 +37,10 @@ namespace HingeBrawl.Scenes
 
             TestArena.Build();
 
+            var colours = new GameObject("SetColour").AddComponent<SetColour>();
+
             var setup = new GameObject("FightersSetup").AddComponent<TestArenaSetup>();
+            setup.Colours = colours;
             setup.Manager = manager;
             setup.JoystickLeft = left;
             setup.JoystickRight = right;

@@ -11,7 +11,7 @@ namespace Game.Tests.Fighters
     {
         public readonly EngineHost Host;
 
-        public FighterFixture(int[]? types = null, bool energyShield = false, int seed = 3)
+        public FighterFixture(int[]? types = null, bool energyShield = false, int seed = 3, Action<GameManager>? configure = null)
         {
             Host = EngineHost.CreateHeadless(new EngineOptions { Seed = seed, FrameDelta = 0.02, SystemLanguage = "en" });
             GameManager.instance = null;
@@ -20,6 +20,7 @@ namespace Game.Tests.Fighters
             var gm = new GameObject("GameManager").AddComponent<GameManager>();
             gm.TypePl = types ?? new[] { 0, -1, -1, -1 };
             gm.EnergyShield = energyShield;
+            configure?.Invoke(gm);
             Host.LoadScene(GameScenes.Fight);
             Host.RunFrame();
         }
