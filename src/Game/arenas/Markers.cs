@@ -2,16 +2,16 @@ using Engine;
 
 namespace HingeBrawl
 {
-    /// <summary>Marks a computer fighter's health object.</summary>
+    /// <summary>A marker placed by scene data; it carries no behaviour.</summary>
     public sealed class Ai_HP : Behaviour { }
 
-    /// <summary>Marks what computer fighters keep away from.</summary>
+    /// <summary>A marker placed by scene data; it carries no behaviour.</summary>
     public sealed class EloigneAI : Behaviour { }
 
-    /// <summary>Marks an object fitted to the screen by the scene.</summary>
+    /// <summary>A marker placed by scene data; it carries no behaviour.</summary>
     public sealed class screenFit : Behaviour { }
 
-    /// <summary>Marks the violet team's trap pieces.</summary>
+    /// <summary>A marker placed by scene data; it carries no behaviour.</summary>
     public sealed class VioetTrap : Behaviour { }
 
     /// <summary>Holds the fighter object a scene swaps in.</summary>
