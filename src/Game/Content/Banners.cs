@@ -20,9 +20,24 @@ namespace HingeBrawl.Content
         /// <summary>"Series n". Built when a banner shows, not per frame.</summary>
         public static string Series(int series) => "Series " + series.ToString(CultureInfo.InvariantCulture);
 
+        /// <summary>What follows a level number in a series: "/5".</summary>
+        public static readonly string SeriesSuffix = "/" + LevelsPerSeries.ToString(CultureInfo.InvariantCulture);
+
         /// <summary>"Next: n/5".</summary>
-        public static string Next(int level) =>
-            "Next: " + level.ToString(CultureInfo.InvariantCulture) + "/" + LevelsPerSeries.ToString(CultureInfo.InvariantCulture);
+        public static string Next(int level) => "Next: " + level.ToString(CultureInfo.InvariantCulture) + SeriesSuffix;
+
+        /// <summary>The after-match screen's texts.</summary>
+        public const string LevelPrefix = "Level ";
+        public const string GainPrefix = "+";
+        public const string NoWinner = "No winner";
+        public const string Wins = " wins!";
+        public const string OfflineWarning = "Offline: coins and experience are only counted with an internet connection";
+        public const string LevelUpTitle = "LEVEL UP!";
+
+        static readonly string[] teamNames = { "Blue", "Red", "Green", "Violet" };
+
+        /// <summary>"Blue wins!" and the like; "No winner" for −1.</summary>
+        public static string Winner(int team) => (uint)team < teamNames.Length ? teamNames[team] + Wins : NoWinner;
 
         /// <summary>The end text of the factory's time bomb.</summary>
         public const string Boom = "BOOM!";

@@ -12,6 +12,27 @@ namespace HingeBrawl.Content
         public const int WinXpMin = 7;
         public const int WinXpMax = 11;
 
+        /// <summary>Level = ⌊√experience × LevelFactor⌋, so level n starts at ⌊(n / LevelFactor)²⌋ experience.</summary>
+        public const float LevelFactor = 0.3f;
+        /// <summary>A match decided sooner than this pays nothing.</summary>
+        public const float MinMatchSeconds = 2.5f;
+        /// <summary>Gains of one match before the halving for computer-only matches.</summary>
+        public const int MatchXpMin = 0, MatchXpMax = 20, MatchCoinsMin = 1, MatchCoinsMax = 5;
+        /// <summary>What beating one loser adds: base plus a draw in [0, 3).</summary>
+        public const int LoserXp = 8, LoserCoins = 4, GainDraw = 3;
+        /// <summary>Knock-outs after which the rate offer replaces the end buttons.</summary>
+        public const int RateOfferKnockouts = 9;
+
+        /// <summary>The experience level of an experience total.</summary>
+        public static int LevelOf(int exp) => (int)System.MathF.Floor(System.MathF.Sqrt(exp < 0 ? 0 : exp) * LevelFactor);
+
+        /// <summary>The experience total at which a level starts.</summary>
+        public static int LevelStart(int level)
+        {
+            float root = level / LevelFactor;
+            return (int)System.MathF.Floor(root * root);
+        }
+
         /// <summary>The mini-games, bought together.</summary>
         public const int MiniGamesPrice = 250;
         /// <summary>The second menu background.</summary>

@@ -35,6 +35,9 @@ namespace HingeBrawl.Scenes
             OnScreenPad left = Pad("JoystickLeft", 0, new Vector2(PadMargin + PadSize, PadMargin));
             OnScreenPad right = Pad("JoystickRight", 1, new Vector2(Screen.width - PadMargin, PadMargin));
 
+            manager.Joystick = new GameObject?[] { left.gameObject, right.gameObject };
+            AfterMatchScreen.Build(manager);
+
             TestArena.Build();
 
             var colours = new GameObject("SetColour").AddComponent<SetColour>();

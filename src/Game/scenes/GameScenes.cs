@@ -4,7 +4,7 @@ using Engine;
 namespace HingeBrawl.Scenes
 {
     /// <summary>
-    /// The game's build list: Menu (0), Fight (1), Editor (2), the drawing demo (3) and the interface demo (4). Each scene is built in code; until the screens
+    /// The game's build list: Menu (0), Fight (1), Editor (2), the drawing demo (3), the interface demo (4) and a fight that ends by itself (5). Each scene is built in code; until the screens
     /// of those scenes exist, each builds its root object and camera holder so the frame loop has a scene to run.
     /// </summary>
     public static class GameScenes
@@ -14,6 +14,7 @@ namespace HingeBrawl.Scenes
         public const int Editor = 2;
         public const int Demo = 3;
         public const int InterfaceDemo = 4;
+        public const int MatchEnd = 5;
 
         static readonly SceneDefinition[] buildList =
         {
@@ -22,6 +23,7 @@ namespace HingeBrawl.Scenes
             new SceneDefinition("Editor", BuildEditor),
             new SceneDefinition(DemoScene.Name, DemoScene.Build),
             new SceneDefinition("Interface demo", Scenes.InterfaceDemo.Build),
+            new SceneDefinition("Match end demo", MatchEndDemo.Build),
         };
 
         public static IReadOnlyList<SceneDefinition> BuildList => buildList;
