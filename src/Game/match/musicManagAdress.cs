@@ -19,22 +19,26 @@ namespace HingeBrawl
         public int LoadsStarted { get; private set; }
 
         AssetLoad<AudioClip>? current;
+        int pendingTrack;
 
         /// <summary>Switches the music to <paramref name="track"/>; the current track asked again does nothing.</summary>
         public void LoadMusic(int track)
         {
-            if (track == lastSelectMusic) return;
+            // The track playing, or the one on its way, is not loaded a second time.
+            if (track == lastSelectMusic || track == pendingTrack) return;
             if ((uint)track >= (uint)music.Length)
             {
                 Log.Warning("No music track " + track.ToString(CultureInfo.InvariantCulture));
                 return;
             }
             LoadsStarted++;
+            pendingTrack = track;
             Assets.LoadAsync<AudioClip>(music[track], this, load => Loaded(load, track));
         }
 
         void Loaded(AssetLoad<AudioClip> load, int track)
         {
+            if (pendingTrack == track) pendingTrack = 0;
             if (load.Status != AssetLoadStatus.Succeeded || load.Result is null)
             {
                 Log.Warning("Music track " + track.ToString(CultureInfo.InvariantCulture) + " failed to load; the current music goes on");
