@@ -81,12 +81,12 @@ namespace HingeBrawl.Scenes
 
         public static string ModeName(int mode) => mode switch
         {
-            1 or 2 => "Duel",
             3 or 4 => "Team fight",
             5 => "Survival",
             7 => "Mini-game",
             9 => "Challenge",
-            _ => "Match",
+            // A fight scene without a match mode plays a duel.
+            _ => "Duel",
         };
 
         public static string MapName(int map) => Arenas.Get(map) is { } info ? info.Name : "Arena";
