@@ -1,12 +1,13 @@
+using System.Collections.Generic;
 using Engine;
 using HingeBrawl.Content;
 
 namespace HingeBrawl
 {
     /// <summary>
-    /// Puts the fighters of the occupied places into the test arena: the settings object's place types and teams
-    /// pick who plays, each fighter gets its team's layers and its colours, and humans get their controller and pad.
-    /// Each fighter joins the living list itself when it starts.
+    /// Stands in for the weapon chooser until the weapons exist: for each of the four fighters the scene holds ready,
+    /// an absent place's fighter is destroyed and a present one is activated and set up for its place (team, type,
+    /// body layers, the human's controller and pad). Each fighter joins the living list itself when it starts.
     /// Runs in the activation batch after the settings object's own start-up.
     /// </summary>
     public sealed class TestArenaSetup : Behaviour
@@ -15,30 +16,40 @@ namespace HingeBrawl
         public OnScreenPad? JoystickRight;
         public StickmanManag? Manager;
         public SetColour? Colours;
+        /// <summary>The fighters of places 0–3, built inactive by the scene.</summary>
         public PlayerDirection?[] Fighters = new PlayerDirection?[FighterPlacement.PlaceCount];
 
         protected override void Awake()
         {
             GameManager? gm = GameManager.instance;
             if (gm is null || Manager is null) return;
-            // Place 1 is listed before place 0, as the fight scene lists them.
-            int[] order = { 1, 0, 2, 3 };
-            foreach (int place in order)
+            if (!Scenes.FightScene.IsMatchMode(gm.Mode))
             {
+                // Started straight into the fight scene (a test, a screenshot): play a duel.
+                Engine.Hosting.Log.Info("No match mode set; the fight scene plays a duel");
+                gm.Mode = Scenes.MenuPlaceholder.DuelMode;
+            }
+            for (int place = 0; place < Fighters.Length; place++)
+            {
+                PlayerDirection? pd = Fighters[place];
+                if (pd is null) continue;
                 int type = gm.TypePl[place];
-                if (type == -1) continue;
-                Vector2 spawn = FighterPlacement.Spawn(place);
-                PlayerDirection pd = Instantiate(new StickmanTemplate(place), new Vector3(spawn.x, spawn.y, 0f), 0f);
-                pd.gameObject.name = "Stickman" + place;
-                Place(pd, place, gm.TeamPl[place], type);
-                Fighters[place] = pd;
+                if (type == -1)
+                {
+                    Destroy(pd.gameObject);
+                    Fighters[place] = null;
+                    continue;
+                }
+                InitPlayer(pd, place, gm.TeamPl[place], type);
             }
         }
 
-        void Place(PlayerDirection pd, int place, int team, int type)
+        /// <summary>Activates a present place's fighter and sets it up for its team and player type.</summary>
+        public void InitPlayer(PlayerDirection pd, int place, int team, int type)
         {
             pd.CharData?.InitPlayer(team, type);
             Colours?.Assign(place, pd.gameObject);
+            pd.gameObject.SetActive(true);
             if (type == 0)
             {
                 pd.gameObject.AddComponent<Human>();

@@ -17,6 +17,26 @@ namespace HingeBrawl
             Log.Info("Advertisements start requested");
         }
 
-        internal static void ResetForTests() => InitCalls = 0;
+        /// <summary>How many rewarded videos were asked for, and the reward code of the last one.</summary>
+        public static int RewardVideoCalls { get; private set; }
+        public static int LastReward { get; private set; }
+
+        /// <summary>
+        /// Shows a rewarded video with the reward <paramref name="reward"/>. For now the video always completes: in the
+        /// fight scene the match decides what the reward is (a free continuation of a challenge series).
+        /// </summary>
+        public static void ShowRewardVideo(int reward)
+        {
+            RewardVideoCalls++;
+            LastReward = reward;
+            Log.Info("Rewarded video shown");
+            inGameManag.Instance?.RewardGranted(reward);
+        }
+
+        internal static void ResetForTests()
+        {
+            InitCalls = 0;
+            RewardVideoCalls = 0;
+        }
     }
 }

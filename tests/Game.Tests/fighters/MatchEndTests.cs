@@ -25,6 +25,14 @@ namespace Game.Tests.Fighters
         {
             fx?.Dispose();
             fx = new FighterFixture(types, seed: seed);
+            // The computer fighters stand still: these cases decide who falls.
+            foreach (PlayerDirection fighter in StickmanManag.instance!.targets)
+                if (fighter.GetComponent<BotAi>() is { } bot)
+                {
+                    // Its decisions are timed calls, which go on while it is disabled.
+                    bot.enabled = false;
+                    bot.CancelInvoke();
+                }
             GameManager gm = GameManager.instance!;
             gm.TeamPl = teams ?? new[] { 0, 1, 2, 3 };
             gm.Mode = mode;
