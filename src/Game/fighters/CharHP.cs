@@ -10,6 +10,10 @@ namespace HingeBrawl
         public bool death;
         public bool stun;
         public PlayerDirection? playerData;
+        /// <summary>The torso, which follows a struck limb.</summary>
+        public Rigidbody2D? corps;
+        /// <summary>Every body part of the fighter.</summary>
+        public Rigidbody2D[] allRb = System.Array.Empty<Rigidbody2D>();
 
         public void InitPlayer(int team, int type)
         {

@@ -41,6 +41,8 @@ namespace HingeBrawl.Scenes
             setup.Manager = manager;
             setup.JoystickLeft = left;
             setup.JoystickRight = right;
+
+            new GameObject("weaponChoose").AddComponent<weaponChoose>().playDir = setup.Fighters;
         }
 
         static OnScreenPad Pad(string name, int slot, Vector2 position)
