@@ -8,7 +8,7 @@ namespace HingeBrawl
     /// <summary>
     /// A sticky plasma ball: the first fighter body it hits is held by a hinge until the ball's timer hides it; on
     /// hiding it lets go and leaves its blast where it was. The blast only follows a real show, never the hiding of a
-    /// freshly built pool.
+    /// freshly built pool, which never spent a step in play.
     /// </summary>
     public sealed class plasma : Behaviour
     {
@@ -29,7 +29,11 @@ namespace HingeBrawl
             explosion?.transform.SetParent(null);
         }
 
-        protected override void OnEnable() => shown = true;
+        // A pool builds its objects active and puts them away at once; only an object that has been in play for a
+        // step since it was shown blows up when it hides.
+        protected override void OnEnable() => shown = false;
+
+        protected override void FixedUpdate() => shown = true;
 
         protected override void OnCollisionEnter2D(in Collision2D c) => Stick(c.gameObject, c.rigidbody);
 

@@ -10,7 +10,7 @@ namespace HingeBrawl
     /// A ring burst on an effect object: 0.8 s after it is shown it fires its projectiles one after the other, each
     /// along its own up axis, turning by a full turn divided among them in between, then hides. On its first show
     /// it copies its one authored projectile into the others and gives them all the owner's team. The end sound
-    /// only follows a real show, never the hiding of a freshly built pool.
+    /// only follows a real show, never the hiding of a freshly built pool, which never spent a step in play.
     /// </summary>
     public sealed class projAutour : Behaviour
     {
@@ -26,7 +26,9 @@ namespace HingeBrawl
 
         protected override void OnEnable()
         {
-            shown = true;
+            // A pool builds its objects active and puts them away at once; only a ring that has been in play for a
+            // step since it was shown sounds when it hides.
+            shown = false;
             source = soundEffectManag.soundSfx;
             Invoke(nameof(expl), FireDelay);
             if (!FirstTime)
@@ -35,6 +37,8 @@ namespace HingeBrawl
                 Invoke(nameof(InitEff), 0.02f);
             }
         }
+
+        protected override void FixedUpdate() => shown = true;
 
         public void InitEff()
         {
