@@ -11,7 +11,7 @@ namespace Desktop
     /// a window on a fixed clock and prints one summary line; <c>--screenshot PATH --frames N</c> runs N frames in
     /// the window on the fixed clock and saves the last as a PNG; <c>--check-image PATH</c> fails on a missing or
     /// blank PNG. Other options: <c>--scene K</c>, <c>--seed S</c>, <c>--data-dir PATH</c>, <c>--frame-delta S</c>,
-    /// <c>--size WxH</c>.
+    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club).
     /// </summary>
     public static class Program
     {
@@ -29,6 +29,7 @@ namespace Desktop
                 return 0;
             }
             if (cmd.CheckImagePath is not null) return ImageCheck.Run(cmd.CheckImagePath);
+            HingeBrawl.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             return RunHeadless(cmd);
         }
@@ -53,7 +54,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH]";
+        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe]";
 
         public bool Headless;
         public bool Help;
@@ -65,6 +66,7 @@ namespace Desktop
         public string? ScreenshotPath;
         public string? CheckImagePath;
         public bool FramesGiven;
+        public bool ProbeWeapon;
         public double? FrameDelta;
         public int Width = 1280;
         public int Height = 720;
@@ -110,6 +112,10 @@ namespace Desktop
                     case "--language":
                         if (i + 1 >= args.Length) { error = "--language needs a two-letter code"; return false; }
                         cmd.Language = args[++i];
+                        break;
+                    case "--weapon":
+                        if (i + 1 >= args.Length || args[++i] != "probe") { error = "--weapon takes probe (every fighter gets the probe club)"; return false; }
+                        cmd.ProbeWeapon = true;
                         break;
                     case "--screenshot":
                         if (i + 1 >= args.Length) { error = "--screenshot needs a path"; return false; }

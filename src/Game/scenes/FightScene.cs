@@ -82,6 +82,8 @@ namespace HingeBrawl.Scenes
             chooser.JoystickLeft = left;
             chooser.JoystickRight = right;
             for (int p = 0; p < fighters.Length; p++) chooser.Fighters[p] = fighters[p];
+            var weapons = new GameObject("weaponChoose").AddComponent<weaponChoose>();
+            weapons.playDir = chooser.Fighters;
 
             // ----- interface -----
             Canvas canvas = Canvas.Create("MatchCanvas", Reference);

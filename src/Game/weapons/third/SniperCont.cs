@@ -1,0 +1,8 @@
+namespace HingeBrawl
+{
+    /// <summary>
+    /// The sniper rifle's controller, on the shared cycle: its cooldown counter is what the sniper bullets shorten
+    /// when they hit.
+    /// </summary>
+    public sealed class SniperCont : WeaponController { }
+}
