@@ -8,7 +8,7 @@ namespace HingeBrawl
     /// The keys the weapon templates are loaded by: one per weapon number, plus the probe club used for trying the
     /// weapon framework. A weapon whose code has not landed has no template under its key, so the draw leaves it out.
     /// </summary>
-    public static class WeaponAssets
+    public static partial class WeaponAssets
     {
         public const string Prefix = "weapon/";
         public const string ProbeKey = Prefix + "probe";
@@ -28,7 +28,12 @@ namespace HingeBrawl
             if (registered) return;
             registered = true;
             Assets.Register(ProbeKey, new ProbeClubTemplate());
+            RegisterArsenalOne();
+            RegisterArsenalTwo();
         }
+
+        /// <summary>Registers weapon number <paramref name="number"/> (1–48) for the draw.</summary>
+        public static void Register(int number, Template template) => Assets.Register(Key(number), template);
 
         static AssetRef[] BuildRefs()
         {
