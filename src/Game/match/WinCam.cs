@@ -14,6 +14,8 @@ namespace HingeBrawl
         const float MaxSpeed = 7f;
         const float SlowStep = 0.01f;
         const float NormalStep = 0.02f;
+        /// <summary>Share of the half-width the view is moved right of the winner.</summary>
+        const float WinnerShift = 0.45f;
 
         public Transform? player;
         public Camera? cam;
@@ -55,7 +57,8 @@ namespace HingeBrawl
             if (player is not null && player.Exists())
             {
                 Vector3 at = t.position;
-                Vector3 target = player.position;
+                // Aim right of the winner, so the winner stands in the left part of the view beside the result panel.
+                Vector3 target = player.position + new Vector3(cam.orthographicSize * cam.aspect * WinnerShift, 0f, 0f);
                 xpos = speed * (target.x - at.x);
                 ypos = speed * (target.y - at.y);
                 float dt = Time.deltaTime;

@@ -14,6 +14,9 @@ namespace HingeBrawl.Scenes
     public static class AfterMatchScreen
     {
         static readonly Vector2 Centre = new Vector2(0.5f, 0.5f);
+
+        /// <summary>The result panel sits right of centre; the winner camera keeps the winner on the left.</summary>
+        public const float PanelShiftX = 300f;
         static readonly Color Gain = new Color(0.45f, 1f, 0.55f);
 
         public static AfterGameUpgrade Build(StickmanManag manager)
@@ -25,7 +28,7 @@ namespace HingeBrawl.Scenes
             manager.agu = agu;
 
             // ----- result panel -----
-            RectTransform frame = ScreenParts.Box(root, "ResultPanel", Centre, new Vector2(0f, 60f), new Vector2(580f, 390f), InterfaceColors.PanelFrame, 22f);
+            RectTransform frame = ScreenParts.Box(root, "ResultPanel", Centre, new Vector2(PanelShiftX, 60f), new Vector2(580f, 390f), InterfaceColors.PanelFrame, 22f);
             RectTransform panel = ScreenParts.Box(frame, "Inner", Centre, Vector2.zero, new Vector2(570f, 380f), InterfaceColors.Panel, 18f);
             agu.Panel = frame;
             agu.WinnerLabel = ScreenParts.LabelPair(panel, "Winner", new Vector2(0f, 140f), new Vector2(540f, 70f), "", 50, InterfaceColors.Text, TextAnchor.MiddleCenter);
@@ -72,7 +75,7 @@ namespace HingeBrawl.Scenes
             agu.wifiWarning = warn.gameObject;
 
             // ----- end buttons -----
-            RectTransform replay = ScreenParts.Group(root, "ReplayButtons", new Vector2(0f, -215f), new Vector2(560f, 80f));
+            RectTransform replay = ScreenParts.Group(root, "ReplayButtons", new Vector2(PanelShiftX, -215f), new Vector2(560f, 80f));
             ScreenParts.MakeButton(replay, "Replay", "Replay", Centre, new Vector2(-140f, 0f), new Vector2(250f, 72f), InterfaceColors.ButtonGo)
                 .onClick.AddListener(manager.Automate);
             ScreenParts.MakeButton(replay, "Home", "Home", Centre, new Vector2(140f, 0f), new Vector2(250f, 72f), InterfaceColors.ButtonNormal)
@@ -80,7 +83,7 @@ namespace HingeBrawl.Scenes
             replay.gameObject.SetActive(false);
             manager.ReplayButton = replay.gameObject;
 
-            RectTransform rate = ScreenParts.Group(root, "RateOffer", new Vector2(0f, -215f), new Vector2(560f, 80f));
+            RectTransform rate = ScreenParts.Group(root, "RateOffer", new Vector2(PanelShiftX, -215f), new Vector2(560f, 80f));
             ScreenParts.MakeButton(rate, "Rate", "Enjoying it? Rate the game", Centre, Vector2.zero, new Vector2(460f, 72f), InterfaceColors.ButtonGo)
                 .onClick.AddListener(() => Rated(manager));
             rate.gameObject.SetActive(false);
