@@ -306,13 +306,13 @@ namespace HingeBrawl
             go.transform.SetParent(transform, false);
             var label = go.AddComponent<TextMesh>();
             label.fontSize = 48;
-            label.characterSize = 0.05f;
+            label.characterSize = 0.35f;
             label.anchor = TextAnchor.MiddleCenter;
             label.alignment = TextAlignment.Center;
             label.sortingOrder = 201;
             var outlineGo = new GameObject("ScoreOutline" + i);
             outlineGo.transform.SetParent(go.transform, false);
-            outlineGo.transform.localPosition = new Vector3(0.06f, -0.06f, 0.01f);
+            outlineGo.transform.localPosition = new Vector3(0.08f, -0.08f, 0.01f);
             var outline = outlineGo.AddComponent<TextMesh>();
             outline.fontSize = label.fontSize;
             outline.characterSize = label.characterSize;
