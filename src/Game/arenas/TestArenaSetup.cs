@@ -5,10 +5,10 @@ using HingeBrawl.Content;
 namespace HingeBrawl
 {
     /// <summary>
-    /// Stands in for the weapon chooser until the weapons exist: for each of the four fighters the scene holds ready,
-    /// an absent place's fighter is destroyed and a present one is activated and set up for its place (team, type,
-    /// body layers, the human's controller and pad). Each fighter joins the living list itself when it starts.
-    /// Runs in the activation batch after the settings object's own start-up.
+    /// Wires the four fighters the scene holds ready into the match before the weapon chooser arms them: an absent
+    /// place's fighter is destroyed, a present one gets its colours and, for a human, its pads and place flag. The
+    /// weapon chooser then sets up health and team, shows each fighter and hands it to its human or computer; each
+    /// fighter joins the living list itself when it starts. Runs in the activation batch after the settings object.
     /// </summary>
     public sealed class TestArenaSetup : Behaviour
     {
@@ -44,28 +44,20 @@ namespace HingeBrawl
             }
         }
 
-        /// <summary>Activates a present place's fighter and sets it up for its team and player type.</summary>
+        /// <summary>
+        /// Wires a present place's fighter into the scene: its colours, and for a human the pads and the place-1 flag.
+        /// The weapon chooser then sets up its health and team, shows it and hands it to its human or computer.
+        /// </summary>
         public void InitPlayer(PlayerDirection pd, int place, int team, int type)
         {
-            pd.CharData?.InitPlayer(team, type);
             Colours?.Assign(place, pd.gameObject);
-            pd.gameObject.SetActive(true);
-            if (type == 0)
-            {
-                pd.gameObject.AddComponent<Human>();
-                var hum = pd.GetComponent<humCont>()!;
-                hum.JoystickLeft = JoystickLeft;
-                hum.JoystickRight = JoystickRight;
-                hum.PlayerOneOrTwo = place == 1;
-                hum.sMan = Manager;
-                hum.enabled = true;
-            }
-            else
-            {
-                var bot = pd.GetComponent<BotAi>()!;
-                bot.level = BotLevels.ForPlaceType(type);
-                bot.enabled = true;
-            }
+            if (type != 0) return;
+            pd.gameObject.AddComponent<Human>();
+            var hum = pd.GetComponent<humCont>()!;
+            hum.JoystickLeft = JoystickLeft;
+            hum.JoystickRight = JoystickRight;
+            hum.PlayerOneOrTwo = place == 1;
+            hum.sMan = Manager;
         }
     }
 }
