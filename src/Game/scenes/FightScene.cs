@@ -203,6 +203,9 @@ namespace HingeBrawl.Scenes
             pad.size = new Vector2(PadSize, PadSize);
             pad.position = position;
             pad.fixedPosition = false;
+            var anchor = go.AddComponent<PadAnchor>();
+            anchor.right = slot == 1;
+            anchor.fromEdge = slot == 1 ? Screen.width - position.x : position.x;
             // Shown by the controller of the human that uses it.
             go.SetActive(false);
             return pad;
