@@ -143,6 +143,9 @@ namespace HingeBrawl
             else hinge.enabled = true;
             b.TimeAbilityActive = 0;
             timeToRetakeBoomerang = 0;
+            // Caught during a pass-through, it would stay on the neutral layer in the hand and strike nothing.
+            TimeRepear = 0;
+            gameObject.layer = b.InitialLayer;
             SetContact(HeldDamage, HeldPush);
             if (telep is not null) telep.enabled = false;
             enabled = false;
