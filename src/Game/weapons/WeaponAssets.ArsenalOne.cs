@@ -5,6 +5,8 @@ namespace HingeBrawl
         /// <summary>Arm cannon, axe, battle axe, bazooka.</summary>
         static void RegisterArsenalOne()
         {
+            Register(1, new AxeTemplate());
+            Register(4, new ArmCannonTemplate());
         }
     }
 }
