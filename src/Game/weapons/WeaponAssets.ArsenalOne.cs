@@ -6,6 +6,7 @@ namespace HingeBrawl
         static void RegisterArsenalOne()
         {
             Register(1, new AxeTemplate());
+            Register(2, new BattleAxeTemplate());
             Register(3, new BazookaTemplate());
             Register(4, new ArmCannonTemplate());
         }
