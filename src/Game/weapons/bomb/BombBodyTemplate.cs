@@ -11,10 +11,10 @@ namespace HingeBrawl
     public sealed class BombBodyTemplate : Template<Effect>
     {
         public const float NormalDiameter = 0.6f, MegaDiameter = 0.9f;
-        public const float NormalBlastDamage = 0.4f, MegaBlastDamage = 0.7f;
+        public const float NormalBlastDamage = 0.6f, MegaBlastDamage = 0.9f;
         public const float NormalBlastPush = 1800f, MegaBlastPush = 2800f;
         /// <summary>The blast's starting collider radius; it grows by this once per step.</summary>
-        public const float NormalBlastRadius = 0.25f, MegaBlastRadius = 0.32f;
+        public const float NormalBlastRadius = 0.3f, MegaBlastRadius = 0.36f;
         public const int NormalBlastSteps = 14, MegaBlastSteps = 18;
 
         static readonly Color Shell = new Color(0.12f, 0.12f, 0.14f);

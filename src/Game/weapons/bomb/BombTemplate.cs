@@ -12,7 +12,7 @@ namespace HingeBrawl
         public const int Cooldown = 110;
         public const int ThrowSteps = 10;
         /// <summary>Throw impulses; negative because the single-shot ability launches against its aim, and bombs go along the flick.</summary>
-        public const float NormalThrow = -9f, MegaThrow = -12f;
+        public const float NormalThrow = -8f, MegaThrow = -11f;
         public const int NormalPool = 3, MegaPool = 2;
 
         static readonly Color Ready = new Color(1f, 1f, 1f);
