@@ -11,7 +11,7 @@ namespace Desktop
     /// a window on a fixed clock and prints one summary line; <c>--screenshot PATH --frames N</c> runs N frames in
     /// the window on the fixed clock and saves the last as a PNG; <c>--check-image PATH</c> fails on a missing or
     /// blank PNG. Other options: <c>--scene K</c>, <c>--seed S</c>, <c>--data-dir PATH</c>, <c>--frame-delta S</c>,
-    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club).
+    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon N</c> (every fighter gets weapon N).
     /// </summary>
     public static class Program
     {
@@ -30,6 +30,7 @@ namespace Desktop
             }
             if (cmd.CheckImagePath is not null) return ImageCheck.Run(cmd.CheckImagePath);
             HingeBrawl.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
+            HingeBrawl.weaponChoose.WeaponForAll = cmd.Weapon;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             return RunHeadless(cmd);
         }
@@ -54,7 +55,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe]";
+        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|N]";
 
         public bool Headless;
         public bool Help;
@@ -67,6 +68,8 @@ namespace Desktop
         public string? CheckImagePath;
         public bool FramesGiven;
         public bool ProbeWeapon;
+        /// <summary>The weapon number every fighter gets, 0 for the normal choice.</summary>
+        public int Weapon;
         public double? FrameDelta;
         public int Width = 1280;
         public int Height = 720;
@@ -114,8 +117,17 @@ namespace Desktop
                         cmd.Language = args[++i];
                         break;
                     case "--weapon":
-                        if (i + 1 >= args.Length || args[++i] != "probe") { error = "--weapon takes probe (every fighter gets the probe club)"; return false; }
-                        cmd.ProbeWeapon = true;
+                        if (i + 1 < args.Length && args[i + 1] == "probe")
+                        {
+                            i++;
+                            cmd.ProbeWeapon = true;
+                            break;
+                        }
+                        if (!TryInt(args, ref i, 1, HingeBrawl.Content.WeaponCatalog.numWeapon, out cmd.Weapon))
+                        {
+                            error = "--weapon takes probe (every fighter gets the probe club) or a weapon number 1-48";
+                            return false;
+                        }
                         break;
                     case "--screenshot":
                         if (i + 1 >= args.Length) { error = "--screenshot needs a path"; return false; }

@@ -44,11 +44,14 @@ namespace HingeBrawl
             enabled = true;
         }
 
+        /// <summary>Abilities that end on an event of their own (a catch) rather than when their time runs out say false.</summary>
+        protected virtual bool EndsWithTime => true;
+
         protected sealed override void FixedUpdate()
         {
             time -= 1;
             Step();
-            if (time <= 0)
+            if (EndsWithTime && time <= 0)
             {
                 enabled = false;
                 OnEnd();

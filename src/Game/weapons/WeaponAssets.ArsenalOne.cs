@@ -5,6 +5,10 @@ namespace HingeBrawl
         /// <summary>Arm cannon, axe, battle axe, bazooka.</summary>
         static void RegisterArsenalOne()
         {
+            Register(1, new AxeTemplate());
+            Register(2, new BattleAxeTemplate());
+            Register(3, new BazookaTemplate());
+            Register(4, new ArmCannonTemplate());
         }
     }
 }

@@ -5,6 +5,9 @@ namespace HingeBrawl
         /// <summary>Blades, bomb, boomerang.</summary>
         static void RegisterArsenalTwo()
         {
+            Register(40, new BladesTemplate());
+            Register(5, new BombTemplate());
+            Register(7, new BoomerangTemplate());
         }
     }
 }

@@ -26,6 +26,9 @@ namespace HingeBrawl
         /// <summary>Development switch: every place gets the probe club instead of its draw.</summary>
         public static bool ProbeForAll;
 
+        /// <summary>Development switch: every place gets this weapon number instead of its choice (0: off).</summary>
+        public static int WeaponForAll;
+
         public GameManager? GameManag;
         /// <summary>The weapon templates by weapon index (weapon number − 1).</summary>
         public AssetRef[] weapons = WeaponAssets.WeaponRefs();
@@ -143,6 +146,7 @@ namespace HingeBrawl
         public int weapSel(int place, int chosen)
         {
             if (ProbeForAll) return ProbeIndex;
+            if (WeaponForAll > 0) chosen = WeaponForAll;
             if (chosen >= 1 || chosen < 0)
             {
                 int index = chosen - 1;

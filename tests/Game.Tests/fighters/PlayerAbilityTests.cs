@@ -177,7 +177,10 @@ namespace Game.Tests.Fighters
             Raise(f, pd, pd.GetComponent<PlayerAbility>()!.Shield!);
             pd.SetStick(Up, true);
             f.Steps(30);
-            var plays = f.Host.Audio.Plays;
+            // The fighter's drawn weapon may make its own hits; only the jump and shield sounds are asked about here.
+            var plays = new System.Collections.Generic.List<AudioPlay>();
+            foreach (AudioPlay p in f.Host.Audio.Plays)
+                if (p.clip.name == SynthClips.Shield || p.clip.name == SynthClips.Jump) plays.Add(p);
             Assert.Equal(2, plays.Count);
             Assert.Equal(SynthClips.Shield, plays[0].clip.name);
             Assert.Equal(SynthClips.Jump, plays[1].clip.name);

@@ -62,7 +62,9 @@ namespace Game.Tests.Match
             PlayerDirection loser = m.Fighter(1)!;
             var bodies = new System.Collections.Generic.List<Rigidbody2D>();
             loser.GetComponentsInChildren(bodies);
-            foreach (Rigidbody2D body in bodies) body.position += new Vector2(-10f, -2f);
+            // Dropped deep enough that the shins start in the lava: from higher up, a fighter doing the splits can
+            // land on both sides of the pit, and whether it does depends on what it holds.
+            foreach (Rigidbody2D body in bodies) body.position += new Vector2(-10f, -3.5f);
             m.Host.RunUntil(() => loser.CharData!.death, 200);
             Assert.True(loser.CharData!.death);
             Assert.Single(StickmanManag.instance!.targets);
