@@ -91,8 +91,12 @@ namespace Game.Tests.Fighters
         [Fact]
         public void A_stun_ends_by_itself_but_never_wakes_a_knocked_out_fighter()
         {
+            // The practice club in every hand: a drawn weapon's own moves would throw the limp fighters about.
+            weaponChoose.ProbeForAll = true;
             using var f = new FighterFixture(types: new[] { 0, 1, 1, -1 }, configure: gm => gm.HealthBar = true);
+            weaponChoose.ProbeForAll = false;
             CharHP stunned = f.Fighter(1).GetComponent<CharHP>()!, dead = f.Fighter(2).GetComponent<CharHP>()!;
+            f.StillComputers();
             f.Steps(10);
             stunned.stunAct(1f);
             dead.stunAct(1f);
@@ -100,6 +104,7 @@ namespace Game.Tests.Fighters
             Assert.All(stunned.scriptRemove, b => Assert.False(b.enabled));
             dead.ApplyDamage(20f);
             f.Steps(55);
+            Assert.True(stunned.Hp > 0f, "hp " + stunned.Hp + " death " + stunned.death + " at " + stunned.playerData!.AvanceCorps!.position);
             Assert.False(stunned.stun);
             Assert.False(dead.stun);
             Assert.All(stunned.scriptRemove, b => Assert.True(b.enabled));

@@ -38,6 +38,17 @@ namespace Game.Tests.Fighters
 
         public void Steps(int n) => Host.RunFrames(n);
 
+        /// <summary>Keeps the computer fighters still: their decisions are timed calls, which go on while disabled.</summary>
+        public void StillComputers()
+        {
+            foreach (PlayerDirection fighter in StickmanManag.instance!.targets)
+                if (fighter.GetComponent<BotAi>() is { } bot)
+                {
+                    bot.enabled = false;
+                    bot.CancelInvoke();
+                }
+        }
+
         public void Dispose() => Host.Dispose();
     }
 }
