@@ -19,7 +19,12 @@ namespace Game.Tests.Match
         [Fact]
         public void The_camera_heads_for_the_point_a_sixth_from_the_human()
         {
-            using var m = new MatchFixture(gm => gm.TypePl = new[] { 0, 1, -1, -1 });
+            // Unarmed, as these runs were tuned before any weapon was in the draw (a draw also moves the random sequence).
+            using var m = new MatchFixture(gm =>
+            {
+                gm.TypePl = new[] { 0, 1, -1, -1 };
+                gm.weaponB = gm.weaponR = gm.weaponG = gm.weaponP = -1;
+            });
             m.Steps(10);
             cameraDualJoystick cam = cameraDualJoystick.Instance!;
             Assert.Equal(1, cam.OptionViewCam);
@@ -57,7 +62,12 @@ namespace Game.Tests.Match
         [Fact]
         public void A_fighter_in_the_lava_is_knocked_out_and_the_camera_turns_to_the_winner()
         {
-            using var m = new MatchFixture(gm => gm.TypePl = new[] { 0, 1, -1, -1 });
+            // Unarmed, as these runs were tuned before any weapon was in the draw (a draw also moves the random sequence).
+            using var m = new MatchFixture(gm =>
+            {
+                gm.TypePl = new[] { 0, 1, -1, -1 };
+                gm.weaponB = gm.weaponR = gm.weaponG = gm.weaponP = -1;
+            });
             m.Steps(3);
             PlayerDirection loser = m.Fighter(1)!;
             var bodies = new System.Collections.Generic.List<Rigidbody2D>();

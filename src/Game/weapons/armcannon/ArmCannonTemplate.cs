@@ -27,7 +27,7 @@ namespace HingeBrawl
         public static readonly ShotLook Orb = new ShotLook
         {
             Name = "CannonOrb", Colour = OrbColour, Core = new Color(0.8f, 1f, 0.8f), Size = new Vector2(0.75f, 0.75f),
-            Mass = 0.6f, Damage = 0.22f, Push = 35f, LifeSteps = 80,
+            Mass = 0.6f, Damage = 0.22f, Push = 60f, LifeSteps = 80,
         };
         public static readonly ShotLook Needle = new ShotLook
         {
@@ -37,7 +37,7 @@ namespace HingeBrawl
         public static readonly ShotLook Bolt = new ShotLook
         {
             Name = "CannonLaser", Colour = LaserColour, Core = new Color(1f, 0.85f, 0.85f), Size = new Vector2(0.3f, 2.4f),
-            Mass = 0.4f, Damage = 0.28f, Push = 45f, LifeSteps = 45,
+            Mass = 0.4f, Damage = 0.28f, Push = 80f, LifeSteps = 45,
         };
         public static readonly ShotLook Pellet = new ShotLook
         {

@@ -22,7 +22,7 @@ namespace HingeBrawl
 
         public static readonly BlastLook Blast = new BlastLook
         {
-            Name = "AxeBlast", Colour = new Color(1f, 0.55f, 0.15f, 0.7f), Radius = 2.2f, Damage = 0.3f, PushForce = 900f,
+            Name = "AxeBlast", Colour = new Color(1f, 0.55f, 0.15f, 0.7f), Radius = 2.2f, Damage = 0.3f, PushForce = 1600f,
             LifeSteps = 14,
         };
 

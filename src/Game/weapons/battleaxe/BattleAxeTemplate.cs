@@ -27,7 +27,7 @@ namespace HingeBrawl
 
         public static readonly BlastLook Shock = new BlastLook
         {
-            Name = "AxeShock", Colour = new Color(0.55f, 0.5f, 1f, 0.6f), Radius = 1.8f, Damage = 0.12f, PushForce = 700f, LifeSteps = 10,
+            Name = "AxeShock", Colour = new Color(0.55f, 0.5f, 1f, 0.6f), Radius = 1.8f, Damage = 0.12f, PushForce = 1300f, LifeSteps = 10,
         };
 
         public override string Name => "BattleAxe";
