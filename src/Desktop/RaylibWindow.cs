@@ -30,9 +30,42 @@ namespace Desktop
         /// <summary>Glyph size the font atlas is rasterised at; smaller text is filtered down from it.</summary>
         const int FontAtlasSize = 64;
 
+        /// <summary>
+        /// On Linux the window library crashes rather than failing when there is no display at all, so look first.
+        /// </summary>
+        static bool DisplayAvailable()
+        {
+            if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+            try
+            {
+                IntPtr display = XOpenDisplay(IntPtr.Zero);
+                if (display == IntPtr.Zero) return false;
+                XCloseDisplay(display);
+                return true;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // No X client library to ask: let the window library try.
+                return true;
+            }
+        }
+
+        [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+        static extern IntPtr XOpenDisplay(IntPtr name);
+
+        [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+        static extern int XCloseDisplay(IntPtr display);
+
         public static int Run(CommandLine cmd)
         {
             bool shot = cmd.ScreenshotPath is not null;
+            if (!DisplayAvailable())
+            {
+                Console.Error.WriteLine("Could not open a window: no display is available (try --headless)");
+                return 3;
+            }
             var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
             if (!shot) flags |= ConfigFlags.VSyncHint;
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
