@@ -16,6 +16,11 @@ namespace HingeBrawl
         public const float Maniement = 1700f;
         /// <summary>Lifetime of the wind gust in steps (never past the wind limit).</summary>
         public const int WindSteps = 60;
+        /// <summary>
+        /// Degrees added to the gust's angle: its field lies along −x of its own frame and blows along −x, so a half turn
+        /// lays it in front of the flick, blowing away from the wearer.
+        /// </summary>
+        public const float WindTurn = 180f;
 
         public static readonly int[] Durations = { 30, 40, 30 };
         public static readonly int[] Cooldowns = { 110, 120, 150 };
@@ -83,7 +88,7 @@ namespace HingeBrawl
             var gust = root.AddComponent<BattleAxeWind>();
             gust.enabled = false;
             gust.rbAxe = head;
-            gust.rotCor = 0f;
+            gust.rotCor = WindTurn;
             gust.wind = SynthClips.Get(SynthClips.Shield);
             gust.ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { Wind() } };
 

@@ -29,11 +29,14 @@ namespace HingeBrawl
         {
             for (int i = 0; i < colWeaps.Length; i++)
             {
-                if (colWeaps[i] is not { } cw || ReferenceEquals(cw, colWeap)) continue;
+                if (colWeaps[i] is not { } cw) continue;
+                // The head is a body of its own: it goes to the team's striking layer with the haft, or it would
+                // strike its own wearer.
+                cw.gameObject.layer = gameObject.layer;
+                if (ReferenceEquals(cw, colWeap)) continue;
                 cw.teamEffect = numTeam;
                 cw.ChangeExplosMask(playDir);
                 cw.PlayerBout2 = playDir;
-                cw.gameObject.layer = gameObject.layer;
             }
             for (int i = 0; i < tele.Length; i++) if (tele[i] is { } t) t.enabled = false;
             Tint(AbilityActive);

@@ -191,6 +191,22 @@ namespace Game.Tests.Weapons
             Assert.True(winds > 100);
         }
 
+        [Theory]
+        [InlineData(0)]
+        [InlineData(1)]
+        [InlineData(2)]
+        [InlineData(3)]
+        public void Battle_axe_head_and_haft_both_go_to_the_wearers_striking_layer(int team)
+        {
+            using var w = new WeaponWorld();
+            PlayerDirection owner = Owner(w);
+            BattleAxedCont c = Object.Instantiate(new BattleAxeTemplate());
+            c.InitWeapon(owner.mainsR[0], 0, owner, team, 0);
+            // A head left on another team's layer would strike its own wearer.
+            Assert.Equal(Layers.Striking(team), c.colWeaps[0]!.gameObject.layer);
+            Assert.Equal(Layers.Striking(team), c.colWeaps[1]!.gameObject.layer);
+        }
+
         [Fact]
         public void Thrown_battle_axe_deals_the_thrown_damage_pins_the_cooldown_and_goes_back_to_held_damage_after_the_catch()
         {
