@@ -71,10 +71,27 @@ namespace HingeBrawl
                 colWeap.PlayerBout2 = playDir;
             }
             TypeWeapon = typeWeapon;
-            if (TeamLayers.IsTeam(team)) gameObject.layer = Layers.Striking(team);
+            if (TeamLayers.IsTeam(team))
+            {
+                gameObject.layer = Layers.Striking(team);
+                RetargetHeldParts(team);
+            }
             transform.position = attachBody.position;
             gameObject.SetActive(true);
             OnEquipped();
+        }
+
+        /// <summary>
+        /// A weapon of several bodies is authored on team 0's striking layer throughout; its other parts follow the
+        /// weapon's own layer to the wearer's team, or they would strike their own wearer.
+        /// </summary>
+        void RetargetHeldParts(int team)
+        {
+            var parts = new System.Collections.Generic.List<Collider2D>(8);
+            GetComponentsInChildren(parts, includeInactive: true);
+            int striking = Layers.Striking(team);
+            for (int i = 0; i < parts.Count; i++)
+                if (parts[i].gameObject.layer == Layers.Weapon) parts[i].gameObject.layer = striking;
         }
 
         protected sealed override void FixedUpdate()
