@@ -3,7 +3,7 @@ using System.Collections.Generic;
 namespace Engine
 {
     /// <summary>
-    /// Plays sounds (the desktop's Raylib audio, or <see cref="NullAudio"/>). Voices are handles > 0; a backend
+    /// Plays sounds (the desktop sound device, or <see cref="NullAudio"/>). Voices are handles > 0; a backend
     /// without a device returns handles that simply never sound.
     /// </summary>
     public interface IAudioBackend

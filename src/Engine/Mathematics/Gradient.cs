@@ -79,47 +79,29 @@ namespace Engine
             return a.alpha + (b.alpha - a.alpha) * t;
         }
 
-        static GradientColorKey[] PrepareColors(GradientColorKey[]? source)
-        {
-            if (source == null || source.Length == 0) return DefaultColors();
-            int count = source.Length;
-            if (count > MaxKeys)
-            {
-                Log.Warning("Gradient: " + count + " colour keys given, only the first " + MaxKeys + " are kept.");
-                count = MaxKeys;
-            }
-            var keys = new GradientColorKey[count];
-            Array.Copy(source, keys, count);
-            for (int i = 1; i < count; i++)
-            {
-                GradientColorKey key = keys[i];
-                int j = i - 1;
-                while (j >= 0 && keys[j].time > key.time)
-                {
-                    keys[j + 1] = keys[j];
-                    j--;
-                }
-                keys[j + 1] = key;
-            }
-            return keys;
-        }
+        static GradientColorKey[] PrepareColors(GradientColorKey[]? source) =>
+            source == null || source.Length == 0 ? DefaultColors() : Prepare(source, "colour", k => k.time);
 
-        static GradientAlphaKey[] PrepareAlphas(GradientAlphaKey[]? source)
+        static GradientAlphaKey[] PrepareAlphas(GradientAlphaKey[]? source) =>
+            source == null || source.Length == 0 ? DefaultAlphas() : Prepare(source, "alpha", k => k.time);
+
+        /// <summary>A copy of at most <see cref="MaxKeys"/> keys, sorted by time (a stable insertion sort: equal times keep their order).</summary>
+        static T[] Prepare<T>(T[] source, string kind, Func<T, float> timeOf)
         {
-            if (source == null || source.Length == 0) return DefaultAlphas();
             int count = source.Length;
             if (count > MaxKeys)
             {
-                Log.Warning("Gradient: " + count + " alpha keys given, only the first " + MaxKeys + " are kept.");
+                Log.Warning("Gradient: " + count + " " + kind + " keys given, only the first " + MaxKeys + " are kept.");
                 count = MaxKeys;
             }
-            var keys = new GradientAlphaKey[count];
+            var keys = new T[count];
             Array.Copy(source, keys, count);
             for (int i = 1; i < count; i++)
             {
-                GradientAlphaKey key = keys[i];
+                T key = keys[i];
+                float t = timeOf(key);
                 int j = i - 1;
-                while (j >= 0 && keys[j].time > key.time)
+                while (j >= 0 && timeOf(keys[j]) > t)
                 {
                     keys[j + 1] = keys[j];
                     j--;

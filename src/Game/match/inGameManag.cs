@@ -24,7 +24,6 @@ namespace HingeBrawl
         const int InterstitialAt = 5;
         const int ReloadAt = 2;
         const float IntroOverlap = 0.08f;
-        const float AfterMatchDelay = 1.6f;
         const float SliderRearm = 0.6f;
 
         public GameObject? Pause, PausePanel, PausePane2, StatCanvas;
@@ -35,8 +34,6 @@ namespace HingeBrawl
         public GameManager? gm;
         public GameObject? transition, blackTransVar;
         public GameObject? ReplayButton, RateButton;
-        /// <summary>Shown once a match is decided (replay and home) until the after-match screen exists.</summary>
-        public GameObject? AfterMatch;
         /// <summary>The series buttons: next level, restart series, continue with coins, continue with a video.</summary>
         public GameObject?[] seriesButtons = new GameObject?[4];
         public Slider? seriesSlider;
@@ -286,19 +283,5 @@ namespace HingeBrawl
         }
 
         public void Play() => source3?.Play();
-
-        /// <summary>One team is left: offer replay and home once the winner zoom has played.</summary>
-        public void MatchOver()
-        {
-            if (AfterMatch is null) return;
-            Invoke(nameof(ShowAfterMatch), AfterMatchDelay);
-        }
-
-        void ShowAfterMatch()
-        {
-            if (timeToReset != Idle) return;
-            AfterMatch?.SetActive(true);
-            Pause?.SetActive(false);
-        }
     }
 }

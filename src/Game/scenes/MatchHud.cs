@@ -14,13 +14,11 @@ namespace HingeBrawl.Scenes
         public static readonly Color Ink = new Color(0.09f, 0.09f, 0.12f, 1f);
         public static readonly Color Dim = new Color(0f, 0f, 0f, 0.55f);
 
+        /// <summary>A rounded box that takes the pointer, so nothing beneath it is pressed.</summary>
         public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
         {
-            RectTransform rt = RectTransform.Create(name, parent);
-            rt.Set(anchor, anchor, new Vector2(0.5f, 0.5f), position, size);
-            var img = rt.gameObject.AddComponent<Image>();
-            img.color = color;
-            img.cornerRadius = radius;
+            RectTransform rt = ScreenParts.Box(parent, name, anchor, position, size, color, radius);
+            rt.GetComponent<Image>()!.raycastTarget = true;
             return rt;
         }
 
@@ -33,16 +31,11 @@ namespace HingeBrawl.Scenes
             return rt;
         }
 
+        /// <summary>A label filling its parent; long texts wrap.</summary>
         public static Text Label(RectTransform parent, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
         {
-            RectTransform rt = RectTransform.Create("Label", parent);
-            rt.Stretch();
-            var t = rt.gameObject.AddComponent<Text>();
-            t.text = text;
-            t.fontSize = size;
-            t.color = color;
-            t.alignment = alignment;
-            t.raycastTarget = false;
+            Text t = ScreenParts.Label(parent, "Label", text, size, color, alignment);
+            t.wrap = true;
             return t;
         }
 

@@ -11,7 +11,6 @@ namespace HingeBrawl
     {
         readonly List<Collider2D> colliders = new List<Collider2D>(32);
         readonly List<Rigidbody2D> bodies = new List<Rigidbody2D>(16);
-        readonly List<Behaviour> behaviours = new List<Behaviour>(8);
         GameObject? fighter;
 
         /// <summary>Gathers the fighter's parts; cheap to call again for the same fighter.</summary>
@@ -46,15 +45,6 @@ namespace HingeBrawl
         }
 
         /// <summary>An object that hides itself on a timer (the fighter's sparks and bursts).</summary>
-        bool SelfHiding(GameObject go)
-        {
-            go.GetComponents(behaviours);
-            for (int i = 0; i < behaviours.Count; i++)
-            {
-                Behaviour b = behaviours[i];
-                if (b is HideAfterSteps || b.GetType().Name == "DestroyInTime") return true;
-            }
-            return false;
-        }
+        static bool SelfHiding(GameObject go) => go.GetComponent<DestroyInTime>() is not null;
     }
 }

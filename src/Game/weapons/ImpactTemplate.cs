@@ -55,7 +55,7 @@ namespace HingeBrawl
             effector.forceMagnitude = PushForce;
             effector.colliderMask = Layers.AuthoredEffectMask;
 
-            root.AddComponent<HideAfterSteps>().steps = ShowSteps;
+            root.AddComponent<DestroyInTime>().timeToDesactive = ShowSteps;
             root.SetActive(false);
             return ps;
         }

@@ -42,25 +42,9 @@ namespace HingeBrawl
     /// </summary>
     public static class WeaponKit
     {
-        /// <summary>A contact component on <paramref name="go"/> with the standard hit and clash sounds.</summary>
-        public static CollisionWeapon Hit(GameObject go, Rigidbody2D body, float damage, float push)
-        {
-            var hit = go.AddComponent<CollisionWeapon>();
-            hit.DAMAGE = damage;
-            hit.chocpowerTete = push;
-            hit.chocpowerMember = push;
-            hit.chocpowerSmallMember = push * 0.6f;
-            hit.chocpowerWeapon = push * 0.12f;
-            hit.Membre = body;
-            AudioClip? hitClip = SynthClips.Get(SynthClips.Hit);
-            AudioClip? clashClip = SynthClips.Get(SynthClips.Clash);
-            hit.Arme_Data = new ArmeObject
-            {
-                soundHit = new[] { hitClip, hitClip, hitClip },
-                soundClash = new[] { clashClip, clashClip, clashClip },
-            };
-            return hit;
-        }
+        /// <summary>A contact component with the standard sounds and one push strength scaled per struck part.</summary>
+        public static CollisionWeapon Hit(GameObject go, Rigidbody2D body, float damage, float push) =>
+            WeaponParts.Hit(go, body, damage, push, push, push * 0.6f, push * 0.12f);
 
         /// <summary>A free hinge at the body's origin, whose connected body the controller sets at equip time.</summary>
         public static HingeJoint2D Hinge(GameObject go)
@@ -74,17 +58,7 @@ namespace HingeBrawl
         }
 
         /// <summary>A weapon body on the team-0 striking layer, tagged as a weapon.</summary>
-        public static Rigidbody2D Body(GameObject go, float mass)
-        {
-            go.tag = Tags.Weapon;
-            go.layer = Layers.Weapon;
-            var rb = go.AddComponent<Rigidbody2D>();
-            rb.mass = mass;
-            rb.angularDrag = 0.5f;
-            rb.drag = 0.2f;
-            rb.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
-            return rb;
-        }
+        public static Rigidbody2D Body(GameObject go, float mass) => WeaponParts.Body(go, mass);
 
         public static SpriteRenderer Draw(GameObject go, ShapeSprite sprite, Color colour, int order)
         {

@@ -19,7 +19,7 @@ namespace HingeBrawl
         public AudioClip? SoundEnd;
         public Rigidbody2D? rb;
         /// <summary>The timer that hides the ball a fixed time after it sticks.</summary>
-        public Behaviour? dit;
+        public DestroyInTime? dit;
 
         bool shown;
 

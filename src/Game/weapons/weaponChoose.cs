@@ -291,13 +291,8 @@ namespace HingeBrawl
             {
                 if (BotCont[i] is { } bot)
                 {
-                    bot.level = type - 1;
+                    bot.level = BotLevels.ForPlaceType(type);
                     bot.enabled = true;
-                }
-                else if (ProbeForAll && playDir[i] is { } pd && pd.GetComponent<ProbeSparring>() is null)
-                {
-                    // Until the computer fighter plays the place, the probe's sparring partner swings the club.
-                    pd.gameObject.AddComponent<ProbeSparring>();
                 }
             }
         }
