@@ -47,7 +47,7 @@ namespace Desktop
             host.LoadScene(cmd.Scene);
             host.RunFrames(cmd.Frames);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"frames={host.FramesRun} steps={host.StepsRun} scene={SceneManager.GetActiveScene().name} seed={host.Seed} time={Time.time:0.000}"));
+                $"frames={host.FramesRun} steps={host.StepsRun} scene={SceneManager.GetActiveScene().name} seed={host.Seed} time={Time.time:0.000} state={host.PhysicsStateHash:x16}"));
             return 0;
         }
     }

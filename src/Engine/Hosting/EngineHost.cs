@@ -112,6 +112,9 @@ namespace Engine.Hosting
         public int Seed { get; }
         public int FramesRun { get; private set; }
         public long StepsRun => Time.fixedStepCount;
+
+        /// <summary>A fingerprint of the physics state (see <see cref="Engine.Physics.PhysicsSystem.StateHash"/>).</summary>
+        public ulong PhysicsStateHash => ctx.GetSystem<Engine.Physics.PhysicsSystem>().StateHash();
         public EngineOptions Options => options;
 
         /// <summary>Loads a scene now, before the next frame.</summary>

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Engine.Internal;
 using nkast.Aether.Physics2D.Dynamics;
@@ -106,6 +107,30 @@ namespace Engine.Physics
         }
 
         // ----- registration -----
+
+        /// <summary>
+        /// A fingerprint of every body's position, angle and velocities, in registration order. Refactors that
+        /// should not change play must leave it unchanged for the same seed and options.
+        /// </summary>
+        public ulong StateHash()
+        {
+            ulong h = 14695981039346656037UL;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                Body b = bodies[i].body;
+                if (b is null) continue;
+                h = Mix(h, b.Position.X); h = Mix(h, b.Position.Y); h = Mix(h, b.Rotation);
+                h = Mix(h, b.LinearVelocity.X); h = Mix(h, b.LinearVelocity.Y); h = Mix(h, b.AngularVelocity);
+            }
+            return h;
+        }
+
+        static ulong Mix(ulong h, float v)
+        {
+            uint bits = BitConverter.SingleToUInt32Bits(v);
+            for (int k = 0; k < 4; k++) { h ^= (bits >> (8 * k)) & 0xff; h *= 1099511628211UL; }
+            return h;
+        }
 
         public void AddBody(Rigidbody2D rb)
         {
