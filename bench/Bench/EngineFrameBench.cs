@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Timing;
 
 namespace Bench
 {

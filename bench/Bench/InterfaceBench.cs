@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Bench

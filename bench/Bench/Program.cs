@@ -1,5 +1,5 @@
-using System;
 using BenchmarkDotNet.Running;
+using System;
 
 namespace Bench
 {

@@ -1,8 +1,10 @@
 using System;
-using Engine;
+using Engine.Core;
 using Engine.Hosting;
-using nkast.Aether.Physics2D.Dynamics;
+using Engine.Mathematics;
+using Engine.Physics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
+using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Bench

@@ -1,7 +1,8 @@
-using System;
 using System.Globalization;
-using Engine;
+using System;
 using Engine.Hosting;
+using Engine.Scenes;
+using Engine.Timing;
 using HingeBrawl.Scenes;
 
 namespace Desktop
@@ -29,8 +30,8 @@ namespace Desktop
                 return 0;
             }
             if (cmd.CheckImagePath is not null) return ImageCheck.Run(cmd.CheckImagePath);
-            HingeBrawl.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
-            HingeBrawl.weaponChoose.WeaponForAll = cmd.Weapon;
+            HingeBrawl.Weapons.Core.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
+            HingeBrawl.Weapons.Core.weaponChoose.WeaponForAll = cmd.Weapon;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             return RunHeadless(cmd);
         }

@@ -1,6 +1,6 @@
-using System;
 using System.Collections.Generic;
-using Engine;
+using System;
+using Engine.Audio;
 using Raylib_cs;
 
 namespace Desktop
@@ -40,7 +40,7 @@ namespace Desktop
             if (silent) return;
             Raylib.InitAudioDevice();
             ready = Raylib.IsAudioDeviceReady();
-            if (!ready) Engine.Hosting.Log.Warning("No audio device; the game runs silent");
+            if (!ready) Engine.Core.Log.Warning("No audio device; the game runs silent");
         }
 
         public int Play(AudioClip clip, float volume, float pitch, bool loop)

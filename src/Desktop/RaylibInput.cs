@@ -1,4 +1,5 @@
-using Engine;
+using Engine.Input;
+using Engine.Mathematics;
 using Raylib_cs;
 
 namespace Desktop

@@ -1,10 +1,11 @@
-using System;
 using System.Collections.Generic;
-using Engine;
+using System;
+using Engine.Mathematics;
+using Engine.Rendering;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 using NVector2 = System.Numerics.Vector2;
-using Texture2D = Engine.Texture2D;
+using Texture2D = Engine.Rendering.Texture2D;
 
 namespace Desktop
 {
@@ -35,7 +36,7 @@ namespace Desktop
         {
             int h = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
-            Engine.Color cc = frame.clearColor;
+            Engine.Mathematics.Color cc = frame.clearColor;
             Raylib.ClearBackground(ToRaylib(cc));
             Rlgl.DisableBackfaceCulling();
             clipDepth = 0;
@@ -65,7 +66,7 @@ namespace Desktop
             Raylib.EndDrawing();
         }
 
-        static RColor ToRaylib(Engine.Color c)
+        static RColor ToRaylib(Engine.Mathematics.Color c)
         {
             Color32 k = c;
             return new RColor(k.r, k.g, k.b, k.a);

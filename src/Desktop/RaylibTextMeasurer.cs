@@ -1,6 +1,6 @@
-using System;
 using System.Text;
-using Engine;
+using System;
+using Engine.Rendering;
 using Raylib_cs;
 
 namespace Desktop

@@ -1,8 +1,10 @@
-using System;
 using System.Diagnostics;
 using System.IO;
-using Engine;
+using System;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Services;
+using Engine.Timing;
 using HingeBrawl.Scenes;
 using Raylib_cs;
 

@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Audio
 {
     /// <summary>
     /// A sound: float PCM samples in -1..1, interleaved by channel. Made from samples (<see cref="Create"/>) or

@@ -1,4 +1,5 @@
-namespace Engine
+using Engine.Core;
+namespace Engine.Audio
 {
     /// <summary>The ear of the scene. Sound is not positional; <see cref="volume"/> scales everything.</summary>
     public sealed class AudioListener : Component

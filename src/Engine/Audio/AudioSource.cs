@@ -1,6 +1,9 @@
+using Engine.Core;
 using Engine.Internal;
+using Engine.Templates;
+using Engine.Timing;
 
-namespace Engine
+namespace Engine.Audio
 {
     /// <summary>
     /// Plays clips. <see cref="Play"/> restarts the assigned clip on the source's own voice; <see cref="PlayOneShot"/>

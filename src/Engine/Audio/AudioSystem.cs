@@ -1,7 +1,8 @@
 using System.Collections.Generic;
 using Engine.Internal;
+using Engine.Timing;
 
-namespace Engine
+namespace Engine.Audio
 {
     /// <summary>Phase 13: updates the audio backend (music streams, finished voices). Headless it is a <see cref="NullAudio"/>.</summary>
     internal sealed class AudioSystem : EngineSystem

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
+using Engine.Timing;
 
-namespace Engine
+namespace Engine.Audio
 {
     /// <summary>
     /// Plays sounds (the desktop sound device, or <see cref="NullAudio"/>). Voices are handles > 0; a backend

@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Audio
 {
     public enum SynthWave { Sine, Square, Triangle, Saw, Noise }
 

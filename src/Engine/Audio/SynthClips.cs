@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 
-namespace Engine
+namespace Engine.Audio
 {
     /// <summary>
     /// The stock sounds, synthesised once on first use: hit, clash, explosion, jump, shield, coin, knock-out,

@@ -1,7 +1,9 @@
 using System.Collections;
 using Engine.Internal;
+using Engine.Physics;
+using Engine.Timing;
 
-namespace Engine
+namespace Engine.Core
 {
     /// <summary>
     /// Base of every game script. The engine calls the overridden lifecycle methods only:

@@ -1,7 +1,8 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Templates;
 
-namespace Engine
+namespace Engine.Core
 {
     /// <summary>
     /// Something attached to a game object. Engine components (bodies, colliders, renderers…) react to the
@@ -65,7 +66,7 @@ namespace Engine
         internal virtual void OnPoseWritten(Transform written, bool scaleChanged) { }
 
         /// <summary>Copies engine-side settings from <paramref name="source"/> when a live object is cloned.</summary>
-        internal virtual void CopyEngineState(Component source, Internal.CloneMap map) { }
+        internal virtual void CopyEngineState(Component source, Templates.CloneMap map) { }
 
         /// <summary>True for engine-defined component types, whose fields the cloner leaves to <see cref="CopyEngineState"/>.</summary>
         internal bool IsEngineType => GetType().Assembly == typeof(Component).Assembly;

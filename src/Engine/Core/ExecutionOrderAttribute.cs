@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Core
 {
     /// <summary>
     /// Sets where a behaviour type runs in the Start pass, FixedUpdate, Update and LateUpdate.

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using Engine.Hosting;
 using Engine.Internal;
 
-namespace Engine
+namespace Engine.Core
 {
     /// <summary>
     /// An object of the scene: a transform, a tag, a layer, an active flag and an ordered list of components.

@@ -1,8 +1,10 @@
-using System;
 using System.Collections.Generic;
+using System;
 using Engine.Internal;
+using Engine.Mathematics;
+using Engine.Templates;
 
-namespace Engine
+namespace Engine.Core
 {
     /// <summary>
     /// Base of everything that lives in a scene: game objects and their components.

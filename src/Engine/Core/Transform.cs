@@ -1,9 +1,10 @@
-using System;
 using System.Collections.Generic;
+using System;
 using Engine.Hosting;
 using Engine.Internal;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Core
 {
     public enum Space { World, Self }
 

@@ -1,7 +1,15 @@
-using System;
 using System.IO;
+using System;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Input;
 using Engine.Internal;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Services;
 using Engine.Storage;
+using Engine.Timing;
+using Random = Engine.Mathematics.Random;
 
 namespace Engine.Hosting
 {
@@ -34,9 +42,9 @@ namespace Engine.Hosting
 
             if (options.CaptureLog)
             {
-                previousSink = Engine.Hosting.Log.Sink;
+                previousSink = Engine.Core.Log.Sink;
                 Log = new CapturingLogSink();
-                Engine.Hosting.Log.Sink = new TeeSink(Log, headless ? null : previousSink);
+                Engine.Core.Log.Sink = new TeeSink(Log, headless ? null : previousSink);
             }
             else
             {
@@ -177,10 +185,10 @@ namespace Engine.Hosting
         {
             if (disposed) return;
             disposed = true;
-            try { ctx.BroadcastQuit(); } catch (Exception e) { Engine.Hosting.Log.Error("Quit handlers failed: " + e.Message); }
+            try { ctx.BroadcastQuit(); } catch (Exception e) { Engine.Core.Log.Error("Quit handlers failed: " + e.Message); }
             ctx.Shutdown();
-            try { SettingsStore.CurrentOrNull?.SaveIfDirty(); } catch (Exception e) { Engine.Hosting.Log.Error("Settings flush at quit failed: " + e.Message); }
-            if (previousSink is not null) Engine.Hosting.Log.Sink = previousSink;
+            try { SettingsStore.CurrentOrNull?.SaveIfDirty(); } catch (Exception e) { Engine.Core.Log.Error("Settings flush at quit failed: " + e.Message); }
+            if (previousSink is not null) Engine.Core.Log.Sink = previousSink;
         }
 
         sealed class TeeSink : ILogSink

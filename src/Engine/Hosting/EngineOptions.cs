@@ -1,3 +1,4 @@
+using Engine.Services;
 namespace Engine.Hosting
 {
     /// <summary>How a host starts the engine: data folder, random seed, frame time, screen size and test switches.</summary>

@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Input
 {
     /// <summary>Gamepad buttons, as flags of <see cref="GamepadState.buttons"/>.</summary>
     [Flags]

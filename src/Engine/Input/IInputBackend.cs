@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Input
 {
     /// <summary>
     /// The devices' raw state for one frame, filled by an <see cref="IInputBackend"/> or an <see cref="InputScript"/>.

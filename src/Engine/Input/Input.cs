@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Input
 {
     /// <summary>
     /// This frame's devices, read in phase 2: touches (the left mouse button is finger 0), mouse, keys, gamepads.

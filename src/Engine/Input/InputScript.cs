@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Input
 {
     /// <summary>
     /// Scripted input for headless runs and tests: the state set here holds until changed and is read at each

@@ -1,7 +1,9 @@
 using System;
 using Engine.Internal;
+using Engine.Mathematics;
+using Engine.Services;
 
-namespace Engine
+namespace Engine.Input
 {
     /// <summary>
     /// Phase 2: polls the backend (window or script) into a snapshot, then derives this frame's touches with

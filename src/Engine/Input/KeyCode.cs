@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Input
 {
     /// <summary>Keyboard keys. Values are dense from 0 so the input system keeps them in flat arrays.</summary>
     public enum KeyCode

@@ -1,7 +1,10 @@
 using System;
 using Engine.Internal;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Services;
 
-namespace Engine
+namespace Engine.Input
 {
     /// <summary>
     /// The on-screen joystick: a disc whose pivot is its bottom-right corner, and a knob that shows the

@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Input
 {
     /// <summary>
     /// The virtual sources of the two on-screen pads (slot 0 left, slot 1 right): keyboard and gamepads, routed

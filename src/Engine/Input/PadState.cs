@@ -1,4 +1,5 @@
-namespace Engine
+using Engine.Mathematics;
+namespace Engine.Input
 {
     /// <summary>What an on-screen pad reports: a deflection of length at most 0.25 and whether it is held.</summary>
     public readonly struct PadState

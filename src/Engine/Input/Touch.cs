@@ -1,4 +1,5 @@
-namespace Engine
+using Engine.Mathematics;
+namespace Engine.Input
 {
     public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 

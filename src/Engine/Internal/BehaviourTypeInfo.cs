@@ -1,6 +1,7 @@
-using System;
 using System.Collections.Generic;
 using System.Reflection;
+using System;
+using Engine.Core;
 
 namespace Engine.Internal
 {

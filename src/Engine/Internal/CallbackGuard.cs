@@ -1,6 +1,8 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
 using Engine.Hosting;
+using Object = Engine.Core.Object;
 
 namespace Engine.Internal
 {

@@ -1,5 +1,7 @@
 using System.Collections.Generic;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Timing;
 
 namespace Engine.Internal
 {

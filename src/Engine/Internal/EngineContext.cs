@@ -1,6 +1,10 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Scenes;
+using Engine.Timing;
 
 namespace Engine.Internal
 {

@@ -1,3 +1,8 @@
+using Engine.Audio;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Services;
+using Engine.Tweening;
 namespace Engine.Internal
 {
     /// <summary>

@@ -1,5 +1,6 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
 
 namespace Engine.Internal
 {

@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// A curve of keyframes joined by cubic Hermite segments, evaluated by game code each frame (recoil,

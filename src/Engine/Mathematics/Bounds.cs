@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// An axis-aligned box given by its centre and half-size (extents), used for renderer and collider

@@ -1,7 +1,7 @@
 using System;
 using System.Globalization;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// A float RGBA colour, 1 meaning full intensity. Values outside 0..1 are kept (tints and tweens may

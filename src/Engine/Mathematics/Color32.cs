@@ -1,7 +1,7 @@
 using System;
 using System.Globalization;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// A colour with one byte per channel, as images and the renderer store it. Converts implicitly to and

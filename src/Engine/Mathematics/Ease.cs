@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>The easing curves a tween can follow (Penner's set). Tweens default to <see cref="Linear"/>.</summary>
     public enum Ease

@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// Closed forms of the <see cref="Ease"/> curves, called by tweens every update. Each maps progress t in

@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// The random stream for particles and other visuals, separate from the gameplay <see cref="Random"/> so that

@@ -1,7 +1,8 @@
 using System;
+using Engine.Core;
 using Engine.Hosting;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// A colour ramp over 0..1 made of up to 8 colour keys and up to 8 alpha keys, blended linearly (trails,

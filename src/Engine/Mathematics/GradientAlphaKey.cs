@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>An alpha of a <see cref="Gradient"/> at a time in 0..1.</summary>
     public struct GradientAlphaKey

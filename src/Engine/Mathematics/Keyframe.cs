@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// One key of an <see cref="AnimationCurve"/>: a value at a time, with the slopes arriving (in) and

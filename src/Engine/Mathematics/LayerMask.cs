@@ -1,7 +1,8 @@
 using System;
+using Engine.Core;
 using Engine.Hosting;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// A set of the 32 layers as a bitmask (bit n = layer n), converting implicitly to and from int.

@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// Float maths for game code: trigonometry in radians, clamping, interpolation, angle helpers and

@@ -1,7 +1,7 @@
 using System;
 using System.Globalization;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// A rotation about the z axis (the only rotation a 2D world has), stored as a unit quaternion

@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// The gameplay random stream: damage rolls, bot decisions, track generation. Seeded at start-up from the

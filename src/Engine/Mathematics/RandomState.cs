@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// The full state of a <see cref="RandomStream"/> (the four xoshiro128** words). Saving it and setting it

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// A deterministic pseudo-random stream: xoshiro128** seeded through splitmix64. Written out here rather

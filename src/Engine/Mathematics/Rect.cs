@@ -1,7 +1,7 @@
 using System;
 using System.Globalization;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// An axis-aligned rectangle given by its lower-left corner (x, y) and its size, in world units or

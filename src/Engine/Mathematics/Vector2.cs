@@ -1,7 +1,7 @@
 using System;
 using System.Globalization;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// A 2D vector or point in world units (or pixels on screen). Converts implicitly to and from

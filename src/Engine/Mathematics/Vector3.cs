@@ -1,7 +1,7 @@
 using System;
 using System.Globalization;
 
-namespace Engine
+namespace Engine.Mathematics
 {
     /// <summary>
     /// A 3D vector: x right, y up, z depth (larger is farther, drawn behind). Every operation includes z.

@@ -1,7 +1,8 @@
+using Engine.Mathematics;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>A joint with an anchor on each body, in each body's unscaled local units.</summary>
     public abstract class AnchoredJoint2D : Joint2D

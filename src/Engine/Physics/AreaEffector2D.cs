@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>Pushes along <see cref="forceAngle"/> (degrees; in the object's frame unless <see cref="useGlobalAngle"/>).</summary>
     public sealed class AreaEffector2D : Effector2D

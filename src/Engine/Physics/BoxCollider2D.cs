@@ -1,4 +1,5 @@
-namespace Engine
+using Engine.Mathematics;
+namespace Engine.Physics
 {
     /// <summary>A box of <see cref="size"/> around <see cref="Collider2D.offset"/>, scaled and turned with its object.</summary>
     public sealed class BoxCollider2D : Collider2D

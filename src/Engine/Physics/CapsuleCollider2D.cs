@@ -1,4 +1,5 @@
-namespace Engine
+using Engine.Mathematics;
+namespace Engine.Physics
 {
     /// <summary>
     /// A capsule of <see cref="size"/> (the full width and height) along <see cref="direction"/>, built as a box and two

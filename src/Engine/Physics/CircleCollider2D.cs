@@ -1,4 +1,5 @@
-namespace Engine
+using Engine.Mathematics;
+namespace Engine.Physics
 {
     /// <summary>A circle of <see cref="radius"/> around <see cref="Collider2D.offset"/>; the radius follows the larger absolute scale.</summary>
     public sealed class CircleCollider2D : Collider2D

@@ -1,16 +1,19 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Internal;
+using Engine.Mathematics;
 using Engine.Physics;
-using nkast.Aether.Physics2D.Collision;
+using Engine.Templates;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
+using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>
     /// Base of every 2D collider. A collider joins the Rigidbody2D on its object or its nearest ancestor (a compound

@@ -1,6 +1,8 @@
 using System;
+using Engine.Core;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>
     /// What a contact handler receives about the other side of a collision. collider, rigidbody, gameObject and

@@ -1,4 +1,5 @@
-namespace Engine
+using Engine.Mathematics;
+namespace Engine.Physics
 {
     /// <summary>One point of a contact: where, the normal pointing from the other collider into the receiver, and the separation.</summary>
     public readonly struct ContactPoint2D

@@ -1,10 +1,13 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
 using Engine.Internal;
+using Engine.Timing;
 using nkast.Aether.Physics2D.Common;
-using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
+using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = Engine.Mathematics.Vector2;
 
 namespace Engine.Physics
 {

@@ -3,7 +3,7 @@ using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>
     /// Keeps the anchors at most (<see cref="maxDistanceOnly"/>, a rope: Aether rope joint) or exactly

@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>An open line through <see cref="points"/> (local, unscaled). It has no area, so it adds no mass.</summary>
     public sealed class EdgeCollider2D : Collider2D

@@ -1,13 +1,16 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
 using Engine.Internal;
+using Engine.Mathematics;
 using Engine.Physics;
+using Engine.Templates;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>
     /// Base of our effectors. Before each step, while enabled and active, an effector pushes every dynamic body that

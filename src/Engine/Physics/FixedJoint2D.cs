@@ -2,7 +2,7 @@ using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>A rigid weld (Aether weld joint); the relative pose is the one at connection.</summary>
     public sealed class FixedJoint2D : AnchoredJoint2D

@@ -1,9 +1,11 @@
+using Engine.Core;
 using Engine.Hosting;
-using nkast.Aether.Physics2D.Dynamics;
+using Engine.Mathematics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
+using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>
     /// A hinge (Aether revolute joint; own body = A, connected = B). jointAngle = (connected angle − own angle) −

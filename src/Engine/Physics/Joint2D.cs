@@ -1,12 +1,15 @@
 using System;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Internal;
+using Engine.Mathematics;
 using Engine.Physics;
-using nkast.Aether.Physics2D.Dynamics;
+using Engine.Templates;
 using nkast.Aether.Physics2D.Dynamics.Joints;
+using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>
     /// Base of the joints. A joint links the body on its own object to <see cref="connectedBody"/> (none = pinned to

@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>Hinge limits in degrees, bounding the hinge's joint angle.</summary>
     public struct JointAngleLimits2D

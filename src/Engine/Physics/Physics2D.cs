@@ -1,7 +1,8 @@
 using System.Collections.Generic;
+using Engine.Mathematics;
 using Engine.Physics;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>
     /// World settings and queries. Gravity defaults to (0, −9.81) and the scenes set it. The layer collision matrix

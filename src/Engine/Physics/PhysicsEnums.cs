@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>How a body moves: under forces, only where game code drives it, or never.</summary>
     public enum RigidbodyType2D { Dynamic, Kinematic, Static }

@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>Surface settings shared by colliders. A change shows on colliders rebuilt afterwards and on new contacts.</summary>
     public sealed class PhysicsMaterial2D

@@ -1,11 +1,14 @@
-using System;
 using System.Collections.Generic;
-using nkast.Aether.Physics2D.Collision;
+using System;
+using Engine.Core;
+using Engine.Mathematics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using Vector2 = Engine.Mathematics.Vector2;
 
 namespace Engine.Physics
 {

@@ -1,6 +1,7 @@
-using System;
 using System.Collections.Generic;
+using System;
 using Engine.Internal;
+using Engine.Mathematics;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 

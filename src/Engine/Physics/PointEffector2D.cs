@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>Pushes away from (positive magnitude) or pulls towards (negative) the effector's position.</summary>
     public sealed class PointEffector2D : Effector2D

@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>A polygon of <see cref="points"/> (local, unscaled); concave outlines are split into convex parts.</summary>
     public sealed class PolygonCollider2D : Collider2D

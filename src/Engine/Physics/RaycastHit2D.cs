@@ -1,4 +1,6 @@
-namespace Engine
+using Engine.Core;
+using Engine.Mathematics;
+namespace Engine.Physics
 {
     /// <summary>The nearest hit of a ray or line query; converts to true when something was hit.</summary>
     public readonly struct RaycastHit2D

@@ -1,12 +1,15 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Internal;
+using Engine.Mathematics;
 using Engine.Physics;
+using Engine.Templates;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>
     /// A rigid body: the colliders on its object and on child objects without a body of their own form one compound

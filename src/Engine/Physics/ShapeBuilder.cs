@@ -1,10 +1,14 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Mathematics;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Common.Decomposition;
+using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = Engine.Mathematics.Vector2;
+using Vector3 = Engine.Mathematics.Vector3;
+using Transform = Engine.Core.Transform;
 
 namespace Engine.Physics
 {

@@ -3,7 +3,7 @@ using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace Engine
+namespace Engine.Physics
 {
     /// <summary>A spring between the anchors (Aether distance joint with a frequency and a damping ratio).</summary>
     public sealed class SpringJoint2D : AnchoredJoint2D

@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>A 2D affine map p → (a·x + b·y + tx, c·x + d·y + ty): local shape units to pixels, for instance.</summary>
     public readonly struct Affine2

@@ -1,7 +1,11 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Services;
+using Engine.Templates;
 
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>
     /// The orthographic camera. <see cref="orthographicSize"/> is half the visible height in world units; the
@@ -100,7 +104,7 @@ namespace Engine
 
         internal override void OnRemoved() => all.Remove(this);
 
-        internal override void CopyEngineState(Component source, Internal.CloneMap map)
+        internal override void CopyEngineState(Component source, Templates.CloneMap map)
         {
             var s = (Camera)source;
             enabled = s.enabled;

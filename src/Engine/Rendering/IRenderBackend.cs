@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>
     /// Draws finished frames (the desktop window). The engine calls <see cref="Draw"/> once per frame in phase 13,

@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>Measures text as the window's font will draw it. Headless runs use a fixed rule.</summary>
     public interface ITextMeasurer

@@ -1,6 +1,9 @@
 using System;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Templates;
 
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>
     /// A polyline of N points with a width and colour blended from start to end along its length. In world space
@@ -99,7 +102,7 @@ namespace Engine
             LineMesher.Emit(frame, points, count, loop, toPx, startWidth * ws * ppu, endWidth * ws * ppu, startColor, endColor, null);
         }
 
-        internal override void CopyEngineState(Component source, Internal.CloneMap map)
+        internal override void CopyEngineState(Component source, Templates.CloneMap map)
         {
             base.CopyEngineState(source, map);
             var s = (LineRenderer)source;

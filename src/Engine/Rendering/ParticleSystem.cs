@@ -1,6 +1,9 @@
 using System;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Templates;
 
-namespace Engine
+namespace Engine.Rendering
 {
     public enum ParticleSystemSimulationSpace { Local, World }
     public enum ParticleSystemShapeType { Circle, Cone, Box, Edge }
@@ -309,7 +312,7 @@ namespace Engine
             }
         }
 
-        internal override void CopyEngineState(Component source, Internal.CloneMap map)
+        internal override void CopyEngineState(Component source, Templates.CloneMap map)
         {
             base.CopyEngineState(source, map);
             var s = (ParticleSystem)source;

@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>What a <see cref="RenderCommand"/> asks the backend to draw.</summary>
     public enum RenderCommandKind : byte

@@ -1,8 +1,12 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
 using Engine.Internal;
+using Engine.Mathematics;
+using Engine.Services;
+using Engine.Timing;
 
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>
     /// Phase 13: advances particles and trails, then builds the frame description (clear colour, camera, world

@@ -1,6 +1,9 @@
+using Engine.Core;
 using Engine.Internal;
+using Engine.Mathematics;
+using Engine.Templates;
 
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>
     /// Base of everything drawn in the world. Drawn while enabled on an active object, ordered by

@@ -1,6 +1,7 @@
+using Engine.Core;
 using Engine.Internal;
 
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>
     /// Base of components drawn in screen pixels after the world and before interface canvases: screen text and

@@ -1,4 +1,5 @@
-namespace Engine
+using Engine.Mathematics;
+namespace Engine.Rendering
 {
     /// <summary>Text in screen pixels (y up) at <see cref="position"/>, placed by <see cref="anchor"/>; drawn over the world.</summary>
     public sealed class ScreenText : ScreenOverlay

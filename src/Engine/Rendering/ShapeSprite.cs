@@ -1,7 +1,8 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Rendering
 {
     public enum ShapeKind { Rectangle, RoundedRectangle, Circle, Ellipse, Capsule, Triangle, Polygon, Ring }
 

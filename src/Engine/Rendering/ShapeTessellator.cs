@@ -1,7 +1,8 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>
     /// Turns shape parts into triangles and outline loops once, at shape creation, and emits them into a frame

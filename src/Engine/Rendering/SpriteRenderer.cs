@@ -1,4 +1,7 @@
-namespace Engine
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Templates;
+namespace Engine.Rendering
 {
     public enum SpriteDrawMode { Simple, Sliced, Tiled }
 
@@ -91,7 +94,7 @@ namespace Engine
             ShapeTessellator.Emit(frame, shape, m, color, outlineColor, outlineWidth);
         }
 
-        internal override void CopyEngineState(Component source, Internal.CloneMap map)
+        internal override void CopyEngineState(Component source, Templates.CloneMap map)
         {
             base.CopyEngineState(source, map);
             var s = (SpriteRenderer)source;

@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>Where text sits in its box: rows upper, middle, lower; columns left, center, right.</summary>
     public enum TextAnchor

@@ -1,6 +1,9 @@
 using System;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Templates;
 
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>
     /// Text in the world. A line is <see cref="characterSize"/> × <see cref="fontSize"/> / 10 world units high
@@ -68,7 +71,7 @@ namespace Engine
             }
         }
 
-        internal override void CopyEngineState(Component source, Internal.CloneMap map)
+        internal override void CopyEngineState(Component source, Templates.CloneMap map)
         {
             base.CopyEngineState(source, map);
             var s = (TextMesh)source;

@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>
     /// A CPU-side image. <see cref="SetPixel"/> changes take effect on screen after <see cref="Apply"/>, which

@@ -1,6 +1,7 @@
 using System;
+using Engine.Mathematics;
 
-namespace Engine
+namespace Engine.Rendering
 {
     /// <summary>
     /// A fading ribbon behind a moving object: a point is recorded each frame the object has moved at least

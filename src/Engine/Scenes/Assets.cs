@@ -1,9 +1,11 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Internal;
+using Engine.Timing;
 
-namespace Engine
+namespace Engine.Scenes
 {
     /// <summary>A key naming something the game loads by reference (a map, a track, a weapon, a music clip).</summary>
     public readonly struct AssetRef : IEquatable<AssetRef>
@@ -80,7 +82,7 @@ namespace Engine
     }
 }
 
-namespace Engine.Internal
+namespace Engine.Scenes
 {
     /// <summary>Pending loads, completed in phase 3 of the frame after the request, in request order.</summary>
     internal sealed class AssetLoads

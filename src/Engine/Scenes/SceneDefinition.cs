@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Scenes
 {
     /// <summary>A scene of the build list: a name and the C# builder that creates its objects.</summary>
     public sealed class SceneDefinition

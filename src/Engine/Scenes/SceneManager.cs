@@ -1,9 +1,10 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Internal;
 
-namespace Engine
+namespace Engine.Scenes
 {
     /// <summary>
     /// Scenes by build index. A load requested during a frame is carried out at the end of that frame (the last

@@ -1,7 +1,9 @@
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Internal;
 using Engine.Storage;
 
-namespace Engine.Internal
+namespace Engine.Scenes
 {
     /// <summary>
     /// Carries out scene load requests at phase 12 of the frame. It runs once per frame, so a load requested

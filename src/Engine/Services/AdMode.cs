@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>How the advertising stand-in answers, so that every path of the game's ad code can be run.</summary>
     public enum AdMode

@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>
     /// Switches of the advertising stand-in. The host sets them from its options; tests may change them

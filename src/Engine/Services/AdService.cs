@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>
     /// Full-screen ads without a network: <see cref="Initialize"/>, then per unit load, show and events.

@@ -1,7 +1,7 @@
 using System;
 using Engine.Internal;
 
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>
     /// One kind of full-screen ad (interstitial or rewarded): its load state and its events. Every event is

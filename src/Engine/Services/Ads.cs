@@ -1,8 +1,9 @@
 using System;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Internal;
 
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>
     /// The advertising stand-in of one engine run: start-up, the two units and the overlay. The overlay counts

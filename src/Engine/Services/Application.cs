@@ -1,12 +1,13 @@
-using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.NetworkInformation;
+using System;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Storage;
 
-namespace Engine
+namespace Engine.Services
 {
     public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
 

@@ -1,15 +1,17 @@
-using System;
 using System.Collections.Generic;
 using System.IO;
-using System.Text;
 using System.Text.RegularExpressions;
-using System.Threading;
+using System.Text;
 using System.Threading.Tasks;
+using System.Threading;
+using System;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Internal;
 using Engine.Storage;
+using Engine.Timing;
 
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>
     /// Crash reports kept on the machine: uncaught exceptions, unobserved task faults, exceptions the engine

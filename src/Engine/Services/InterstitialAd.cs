@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>The interstitial ad unit: shown between matches, no reward.</summary>
     public sealed class InterstitialAd : AdUnit

@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>
     /// Turns a two-letter language code (or a culture name such as "pt-BR") into a <see cref="SystemLanguage"/>.

@@ -1,6 +1,7 @@
 using System;
+using Engine.Internal;
 
-namespace Engine.Internal
+namespace Engine.Services
 {
     /// <summary>The push events of one engine run.</summary>
     internal sealed class PushChannel

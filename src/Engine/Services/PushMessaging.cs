@@ -1,7 +1,7 @@
 using System;
 using Engine.Internal;
 
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>
     /// Push messages. No service sends any on the desktop, so the events are raised only by the test hooks.

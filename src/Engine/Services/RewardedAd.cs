@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>
     /// The rewarded video unit. <see cref="RewardReceived"/> comes just before <see cref="AdUnit.Hidden"/> when the

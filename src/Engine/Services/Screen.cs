@@ -1,4 +1,5 @@
-namespace Engine
+using Engine.Mathematics;
+namespace Engine.Services
 {
     /// <summary>The window's size in pixels; the safe area is the whole window on the desktop.</summary>
     public static class Screen

@@ -1,6 +1,8 @@
 using Engine.Hosting;
+using Engine.Internal;
+using Engine.Timing;
 
-namespace Engine.Internal
+namespace Engine.Services
 {
     /// <summary>
     /// Drives the service stand-ins from the frame: the ad overlay's real-time countdown runs in phase 2,

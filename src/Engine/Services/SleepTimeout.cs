@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>Values for <see cref="Screen.sleepTimeout"/>.</summary>
     public static class SleepTimeout

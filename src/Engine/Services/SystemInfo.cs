@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>
     /// Facts about the device that the advertising gate reads. The desktop reports SDK level 30 and its real

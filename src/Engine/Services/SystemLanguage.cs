@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Services
 {
     /// <summary>The language the player's system is set to, as the game asks for it.</summary>
     public enum SystemLanguage

@@ -1,12 +1,14 @@
-using System;
 using System.IO;
 using System.Net.Http;
 using System.Text;
-using System.Threading;
 using System.Threading.Tasks;
+using System.Threading;
+using System;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Timing;
 
-namespace Engine
+namespace Engine.Services
 {
     public enum WebResult { InProgress, Success, ConnectionError, ProtocolError, Timeout, TooLarge, Refused }
 

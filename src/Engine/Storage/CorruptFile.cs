@@ -1,5 +1,6 @@
-using System;
 using System.IO;
+using System;
+using Engine.Core;
 using Engine.Hosting;
 
 namespace Engine.Storage

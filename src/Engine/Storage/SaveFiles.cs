@@ -1,9 +1,10 @@
-using System;
 using System.Buffers;
 using System.Collections.Generic;
 using System.Diagnostics.CodeAnalysis;
 using System.IO;
 using System.Text.Json;
+using System;
+using Engine.Core;
 using Engine.Hosting;
 
 namespace Engine.Storage

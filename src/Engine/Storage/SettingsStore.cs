@@ -1,8 +1,9 @@
-using System;
 using System.Buffers;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
+using System;
+using Engine.Core;
 using Engine.Hosting;
 
 namespace Engine.Storage

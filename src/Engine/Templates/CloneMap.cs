@@ -1,7 +1,8 @@
 using System.Collections.Generic;
 using System.Diagnostics.CodeAnalysis;
+using Engine.Core;
 
-namespace Engine.Internal
+namespace Engine.Templates
 {
     /// <summary>Maps objects and components of a cloned subtree to their copies.</summary>
     internal sealed class CloneMap

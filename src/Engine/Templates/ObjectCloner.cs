@@ -1,9 +1,13 @@
-using System;
-using System.Collections;
 using System.Collections.Generic;
+using System.Collections;
 using System.Reflection;
+using System;
+using Engine.Core;
+using Engine.Internal;
+using Engine.Mathematics;
+using Object = Engine.Core.Object;
 
-namespace Engine.Internal
+namespace Engine.Templates
 {
     /// <summary>
     /// Deep-copies a live object's subtree. Names, tags, layers, active flags and local poses are kept; every

@@ -1,6 +1,9 @@
 using System;
+using Engine.Core;
+using Engine.Mathematics;
+using Object = Engine.Core.Object;
 
-namespace Engine
+namespace Engine.Templates
 {
     /// <summary>
     /// A strongly typed factory that builds an object graph in code (the fighter, a weapon, a map).

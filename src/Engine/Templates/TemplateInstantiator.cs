@@ -1,6 +1,9 @@
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Internal;
+using Engine.Mathematics;
 
-namespace Engine.Internal
+namespace Engine.Templates
 {
     /// <summary>
     /// Builds a template with callbacks held, places its root, then (if the root is active under an active parent)

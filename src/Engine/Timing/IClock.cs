@@ -1,4 +1,4 @@
-namespace Engine
+namespace Engine.Timing
 {
     /// <summary>The source of real time for the frame loop: the desktop's real clock, or a fake clock headless.</summary>
     public interface IClock

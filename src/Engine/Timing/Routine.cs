@@ -1,6 +1,7 @@
 using System.Collections;
+using Engine.Core;
 
-namespace Engine
+namespace Engine.Timing
 {
     /// <summary>A running routine: resumed once per frame after its wait is over, stopped for good when its object deactivates.</summary>
     public sealed class Routine

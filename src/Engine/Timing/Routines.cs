@@ -1,9 +1,11 @@
-using System;
-using System.Collections;
 using System.Collections.Generic;
+using System.Collections;
+using System;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Internal;
 
-namespace Engine.Internal
+namespace Engine.Timing
 {
     /// <summary>
     /// Routine scheduler. A routine runs up to its first yield inside StartRoutine and then resumes in phase 7,

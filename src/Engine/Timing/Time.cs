@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Timing
 {
     /// <summary>
     /// Game time. deltaTime is the scaled frame time, and inside a physics step (FixedUpdate, contact handlers)

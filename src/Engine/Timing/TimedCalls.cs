@@ -1,10 +1,12 @@
-using System;
 using System.Collections.Generic;
 using System.Linq.Expressions;
 using System.Reflection;
+using System;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Internal;
 
-namespace Engine.Internal
+namespace Engine.Timing
 {
     /// <summary>
     /// Timed calls by method name (Invoke, InvokeRepeating) on scaled time, kept in a binary heap ordered

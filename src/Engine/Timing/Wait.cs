@@ -1,6 +1,6 @@
 using System;
 
-namespace Engine
+namespace Engine.Timing
 {
     /// <summary>The waits a routine yields. <c>yield return null</c> waits for the next frame.</summary>
     public static class Wait

@@ -1,8 +1,11 @@
 using System;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Internal;
+using Engine.Mathematics;
+using Object = Engine.Core.Object;
 
-namespace Engine
+namespace Engine.Tweening
 {
     /// <summary>
     /// Tweens of positions, angles, scales, colours and plain values. Each call starts a tween that the engine

@@ -1,7 +1,10 @@
 using System;
+using Engine.Core;
 using Engine.Internal;
+using Engine.Mathematics;
+using Object = Engine.Core.Object;
 
-namespace Engine
+namespace Engine.Tweening
 {
     /// <summary>
     /// One running tween, configured fluently right after it is made (<c>Tween.MoveY(go, 3f, 1f).SetDelay(2f)</c>).

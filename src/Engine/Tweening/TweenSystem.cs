@@ -1,8 +1,12 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Internal;
+using Engine.Mathematics;
+using Engine.Rendering;
 
-namespace Engine.Internal
+namespace Engine.Tweening
 {
     /// <summary>Something a colour or alpha tween can write besides sprites: interface images and texts.</summary>
     internal interface ITweenColorTarget
@@ -291,7 +295,7 @@ namespace Engine.Internal
         {
             SpriteRenderer sr => sr.color,
             ITweenColorTarget t => t.TweenColor,
-            _ => Engine.Color.white,
+            _ => Engine.Mathematics.Color.white,
         };
 
         static void SetColor(Component c, Color value)

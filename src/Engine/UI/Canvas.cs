@@ -1,4 +1,7 @@
+using Engine.Core;
 using Engine.Internal;
+using Engine.Mathematics;
+using Engine.Templates;
 
 namespace Engine.UI
 {

@@ -1,5 +1,9 @@
 using System;
+using Engine.Core;
 using Engine.Internal;
+using Engine.Mathematics;
+using Engine.Services;
+using Engine.Templates;
 
 namespace Engine.UI
 {

@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Mathematics;
 namespace Engine.UI
 {
     /// <summary>Sizes its own rectangle to its content (its layout group's need or its text), in the late interface phase.</summary>

@@ -1,5 +1,9 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Object = Engine.Core.Object;
 
 namespace Engine.UI
 {

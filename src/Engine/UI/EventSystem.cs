@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Mathematics;
 namespace Engine.UI
 {
     /// <summary>Questions game code asks the interface's pointer handling.</summary>

@@ -1,4 +1,8 @@
+using Engine.Core;
 using Engine.Internal;
+using Engine.Mathematics;
+using Engine.Templates;
+using Engine.Tweening;
 
 namespace Engine.UI
 {
@@ -40,7 +44,7 @@ namespace Engine.UI
         internal override void OnAttached()
         {
             if (transform is not RectTransform)
-                Engine.Hosting.Log.Warning(GetType().Name + " on " + gameObject.Path + " needs an interface object (RectTransform.Create); it is not drawn");
+                Engine.Core.Log.Warning(GetType().Name + " on " + gameObject.Path + " needs an interface object (RectTransform.Create); it is not drawn");
         }
 
         internal override void CopyEngineState(Component source, CloneMap map)

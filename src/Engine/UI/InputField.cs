@@ -1,5 +1,6 @@
-using System;
 using System.Text;
+using System;
+using Engine.Mathematics;
 
 namespace Engine.UI
 {

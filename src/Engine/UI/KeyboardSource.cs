@@ -1,5 +1,8 @@
+using Engine.Input;
 namespace Engine.UI
 {
+    using Input = Engine.Input.Input;
+
     /// <summary>Hands the keyboard's typed text and editing keys to the focused input field.</summary>
     internal static class KeyboardSource
     {

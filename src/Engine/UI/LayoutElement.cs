@@ -1,3 +1,4 @@
+using Engine.Core;
 namespace Engine.UI
 {
     /// <summary>Overrides the sizes a layout group reads for this object (−1 leaves a size to the content).</summary>

@@ -1,4 +1,7 @@
 using System;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
 
 namespace Engine.UI
 {

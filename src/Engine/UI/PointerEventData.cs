@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Mathematics;
 namespace Engine.UI
 {
     /// <summary>What a pointer handler is told: the pointer, where it is and which objects it pressed and drags. One reused record per pointer.</summary>

@@ -1,3 +1,4 @@
+using Engine.Core;
 namespace Engine.UI
 {
     /// <summary>Clips the drawing and the pointer hits of everything below it to its rectangle (scroll views).</summary>

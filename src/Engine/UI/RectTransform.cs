@@ -1,5 +1,8 @@
 using System;
+using Engine.Core;
 using Engine.Internal;
+using Engine.Mathematics;
+using Engine.Templates;
 
 namespace Engine.UI
 {

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 namespace Engine.UI
 {
     /// <summary>Screen points against interface rectangles.</summary>

@@ -1,4 +1,6 @@
 using System;
+using Engine.Core;
+using Engine.Mathematics;
 
 namespace Engine.UI
 {

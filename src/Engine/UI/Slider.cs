@@ -1,4 +1,5 @@
 using System;
+using Engine.Mathematics;
 
 namespace Engine.UI
 {

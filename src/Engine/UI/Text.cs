@@ -1,4 +1,6 @@
 using System.Collections.Generic;
+using Engine.Mathematics;
+using Engine.Rendering;
 
 namespace Engine.UI
 {

@@ -1,4 +1,5 @@
 using System;
+using Engine.Rendering;
 
 namespace Engine.UI
 {

@@ -1,9 +1,18 @@
-using System;
 using System.Collections.Generic;
+using System;
+using Engine.Core;
+using Engine.Input;
 using Engine.Internal;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Services;
+using Engine.Timing;
+using Object = Engine.Core.Object;
 
 namespace Engine.UI
 {
+    using Input = Engine.Input.Input;
+
     internal enum PointerPhase { Began, Moved, Stationary, Ended, Canceled }
 
     /// <summary>A pointer as the event system sees it in one frame.</summary>

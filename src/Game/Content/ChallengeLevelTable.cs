@@ -101,7 +101,7 @@ namespace HingeBrawl.Content
 
         static int Map(int s, int k)
         {
-            int map = (7 * s + 3 * k) % Arenas.numMap;
+            int map = (7 * s + 3 * k) % Content.Arenas.numMap;
             return map == ChallengeLevels.ExcludedMap ? ChallengeLevels.ReplacementMap : map;
         }
 

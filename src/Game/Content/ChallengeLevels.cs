@@ -94,7 +94,7 @@ namespace HingeBrawl.Content
         };
 
         /// <summary>The map a challenge string never names: the default map.</summary>
-        public const int ExcludedMap = Arenas.DefaultMap;
+        public const int ExcludedMap = Content.Arenas.DefaultMap;
         public const int ReplacementMap = 20;
     }
 }

@@ -1,4 +1,4 @@
-using Engine;
+using Engine.Mathematics;
 
 namespace HingeBrawl.Content
 {
@@ -15,12 +15,12 @@ namespace HingeBrawl.Content
 
     /// <summary>
     /// The sky of each map: the gradient's top and bottom colours and the few maps that move, resize or hide the
-    /// band. Moons and hidden limits come from <see cref="MapInfo"/>; limit positions from <see cref="Arenas.Limit"/>.
+    /// band. Moons and hidden limits come from <see cref="MapInfo"/>; limit positions from <see cref="Content.Arenas.Limit"/>.
     /// </summary>
     public static class MapBackgrounds
     {
         /// <summary>The first map number of the editor levels: every number from here on takes the editor sky.</summary>
-        public const int EditorFirst = Arenas.EditorBase;
+        public const int EditorFirst = Content.Arenas.EditorBase;
         /// <summary>The stored "default map" marker, drawn with the crumbling heights' sky.</summary>
         public const int DefaultMarker = -3;
 
@@ -116,8 +116,8 @@ namespace HingeBrawl.Content
                     position = new Vector3(11f, 116f, 27.9f);
                     return true;
                 case 40:
-                    scale = new Vector3(Arenas.SmallBoxGradientScale.x, Arenas.SmallBoxGradientScale.y, 1f);
-                    position = new Vector3(Arenas.SmallBoxGradientPosition.x, Arenas.SmallBoxGradientPosition.y, 27.9f);
+                    scale = new Vector3(Content.Arenas.SmallBoxGradientScale.x, Content.Arenas.SmallBoxGradientScale.y, 1f);
+                    position = new Vector3(Content.Arenas.SmallBoxGradientPosition.x, Content.Arenas.SmallBoxGradientPosition.y, 27.9f);
                     return true;
                 case 17:
                     scale = TallBandScale;

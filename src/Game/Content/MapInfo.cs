@@ -19,6 +19,6 @@ namespace HingeBrawl.Content
         public bool NeverRandomWithoutBars => HealthBarMap && !MenuForcesHealthBars;
 
         /// <summary>Every map but 21 may be drawn for a challenge level.</summary>
-        public bool InChallengeDraw => Number != Arenas.DefaultMap;
+        public bool InChallengeDraw => Number != Content.Arenas.DefaultMap;
     }
 }

@@ -1,3 +1,5 @@
+using Engine.Audio;
+using Engine.Core;
 using Engine.Hosting;
 using Xunit;
 

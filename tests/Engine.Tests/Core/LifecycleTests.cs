@@ -1,9 +1,11 @@
-using System;
-using System.Collections;
 using System.Collections.Generic;
-using Engine;
+using System.Collections;
+using System;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Timing;
 using Xunit;
+using Object = Engine.Core.Object;
 
 namespace Engine.Tests.Core
 {

@@ -1,11 +1,15 @@
-using System;
-using System.Collections;
 using System.Collections.Generic;
-using System.Threading;
+using System.Collections;
 using System.Threading.Tasks;
-using Engine;
+using System.Threading;
+using System;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Scenes;
+using Engine.Services;
+using Engine.Templates;
 using Xunit;
+using Object = Engine.Core.Object;
 
 namespace Engine.Tests.Core
 {

@@ -1,8 +1,12 @@
-using System;
 using System.Collections.Generic;
-using Engine;
+using System;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Scenes;
+using Engine.Templates;
 using Xunit;
+using Object = Engine.Core.Object;
 
 namespace Engine.Tests.Core
 {

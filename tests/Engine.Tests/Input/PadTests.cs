@@ -1,4 +1,8 @@
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Mathematics;
+using Engine.Services;
 using Xunit;
 
 namespace Engine.Tests.Input

@@ -1,5 +1,7 @@
 using System.Collections.Generic;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Mathematics;
 using Xunit;
 
 namespace Engine.Tests.Input
@@ -9,7 +11,7 @@ namespace Engine.Tests.Input
         static List<(int id, TouchPhase phase)> Read()
         {
             var l = new List<(int, TouchPhase)>();
-            for (int i = 0; i < Engine.Input.touchCount; i++) l.Add((Engine.Input.GetTouch(i).fingerId, Engine.Input.GetTouch(i).phase));
+            for (int i = 0; i < Engine.Input.Input.touchCount; i++) l.Add((Engine.Input.Input.GetTouch(i).fingerId, Engine.Input.Input.GetTouch(i).phase));
             return l;
         }
 
@@ -23,7 +25,7 @@ namespace Engine.Tests.Input
             host.Input.SetTouch(0, new Vector2(15f, 10f));
             host.RunFrame();
             Assert.Equal(new[] { (0, TouchPhase.Moved) }, Read());
-            Assert.Equal(5f, Engine.Input.GetTouch(0).deltaPosition.x);
+            Assert.Equal(5f, Engine.Input.Input.GetTouch(0).deltaPosition.x);
             host.RunFrame();
             Assert.Equal(new[] { (0, TouchPhase.Stationary) }, Read());
             host.Input.ReleaseTouch(0);
@@ -71,17 +73,17 @@ namespace Engine.Tests.Input
             using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1 });
             host.Input.SetKey(KeyCode.Space, true);
             host.RunFrame();
-            Assert.True(Engine.Input.GetKeyDown(KeyCode.Space));
-            Assert.True(Engine.Input.GetKey(KeyCode.Space));
+            Assert.True(Engine.Input.Input.GetKeyDown(KeyCode.Space));
+            Assert.True(Engine.Input.Input.GetKey(KeyCode.Space));
             host.RunFrame();
-            Assert.False(Engine.Input.GetKeyDown(KeyCode.Space));
-            Engine.Input.keyboardCaptured = true;
-            Assert.False(Engine.Input.GetKey(KeyCode.Space));
-            Assert.True(Engine.Input.GetKeyRaw(KeyCode.Space));
-            Engine.Input.keyboardCaptured = false;
+            Assert.False(Engine.Input.Input.GetKeyDown(KeyCode.Space));
+            Engine.Input.Input.keyboardCaptured = true;
+            Assert.False(Engine.Input.Input.GetKey(KeyCode.Space));
+            Assert.True(Engine.Input.Input.GetKeyRaw(KeyCode.Space));
+            Engine.Input.Input.keyboardCaptured = false;
             host.Input.SetKey(KeyCode.Space, false);
             host.RunFrame();
-            Assert.True(Engine.Input.GetKeyUp(KeyCode.Space));
+            Assert.True(Engine.Input.Input.GetKeyUp(KeyCode.Space));
         }
     }
 }

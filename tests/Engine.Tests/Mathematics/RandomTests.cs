@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Xunit;
 
 namespace Engine.Tests.Mathematics

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Threading;
+using Engine.Mathematics;
 using Xunit;
 
 namespace Engine.Tests.Mathematics

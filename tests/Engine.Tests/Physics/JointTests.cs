@@ -1,5 +1,7 @@
-using Engine;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Physics;
 using Xunit;
 using static Engine.Tests.Physics.PhysicsFixture;
 

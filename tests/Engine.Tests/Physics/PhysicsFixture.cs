@@ -1,5 +1,7 @@
 using System.Collections.Generic;
-using Engine;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
 
 namespace Engine.Tests.Physics
 {

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
-using Engine;
 using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Physics;
 using Xunit;
 using static Engine.Tests.Physics.PhysicsFixture;
 

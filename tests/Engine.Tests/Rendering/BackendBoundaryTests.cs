@@ -1,4 +1,5 @@
 using System.Linq;
+using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering

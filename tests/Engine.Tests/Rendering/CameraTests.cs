@@ -1,4 +1,8 @@
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Services;
 using Xunit;
 
 namespace Engine.Tests.Rendering

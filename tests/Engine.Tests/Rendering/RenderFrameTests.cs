@@ -1,5 +1,9 @@
 using System.Collections.Generic;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Mathematics;
+using Engine.Rendering;
 using Xunit;
 
 namespace Engine.Tests.Rendering

@@ -1,9 +1,9 @@
-using System;
 using System.IO;
-using System.Reflection;
-using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
+using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
+using System.Reflection;
+using System;
 using Engine.Serialization;
 using Xunit;
 
@@ -18,7 +18,7 @@ namespace Engine.Tests.Serialization
             "NetDataContractSerializer",
         };
 
-        static readonly Assembly Engine = typeof(LevelFormat).Assembly;
+        static readonly Assembly Engine = typeof(NrbfWriter).Assembly;
 
         [Fact]
         public void Engine_does_not_reference_the_formatters_assembly()

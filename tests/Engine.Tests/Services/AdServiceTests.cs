@@ -1,7 +1,8 @@
-using System;
 using System.Collections.Generic;
-using Engine;
+using System;
 using Engine.Hosting;
+using Engine.Services;
+using Engine.Timing;
 using Xunit;
 
 namespace Engine.Tests.Services

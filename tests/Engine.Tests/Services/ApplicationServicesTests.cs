@@ -1,7 +1,7 @@
-using System;
 using System.Globalization;
-using Engine;
+using System;
 using Engine.Hosting;
+using Engine.Services;
 using Xunit;
 
 namespace Engine.Tests.Services

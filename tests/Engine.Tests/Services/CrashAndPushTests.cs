@@ -1,8 +1,9 @@
-using System;
 using System.IO;
 using System.Threading;
-using Engine;
+using System;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Services;
 using Xunit;
 
 namespace Engine.Tests.Services

@@ -1,5 +1,6 @@
-using System;
 using System.IO;
+using System;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Storage;
 
@@ -24,8 +25,8 @@ namespace Engine.Tests.Storage
             Directory.CreateDirectory(Root);
             previousRoot = DataFiles.ExplicitRoot;
             DataFiles.Root = Root;
-            previousSink = Engine.Hosting.Log.Sink;
-            Engine.Hosting.Log.Sink = Log;
+            previousSink = Engine.Core.Log.Sink;
+            Engine.Core.Log.Sink = Log;
         }
 
         public string PathOf(string relative) => Path.Combine(Root, relative);
@@ -41,7 +42,7 @@ namespace Engine.Tests.Storage
 
         public void Dispose()
         {
-            Engine.Hosting.Log.Sink = previousSink;
+            Engine.Core.Log.Sink = previousSink;
             DataFiles.ExplicitRoot = previousRoot;
             AtomicFile.BeforeRename = null;
             try { Directory.Delete(Root, recursive: true); }

@@ -1,5 +1,9 @@
 using System.Collections.Generic;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Timing;
+using Engine.Tweening;
 using Xunit;
 
 namespace Engine.Tests.Tweening

@@ -1,5 +1,9 @@
 using System.Collections.Generic;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.UI;
 using Xunit;
 
@@ -39,7 +43,7 @@ namespace Engine.Tests.UI
             int underClicks = 0, overClicks = 0, overDowns = 0, touchesSeen = 0;
             under.onClick.AddListener(() => underClicks++);
             over.onClick.AddListener(() => overClicks++);
-            over.onDown.AddListener(() => { overDowns++; touchesSeen += global::Engine.Input.touchCount; });
+            over.onDown.AddListener(() => { overDowns++; touchesSeen += global::Engine.Input.Input.touchCount; });
 
             Tap(host, Screen(Vector2.zero));
             Assert.Equal((1, 0, 1, 1), (overClicks, underClicks, overDowns, touchesSeen));
@@ -208,7 +212,7 @@ namespace Engine.Tests.UI
             host.Input.PressKey(KeyCode.W);
             host.Input.Type("ab!xyz");
             host.RunFrame();
-            Assert.False(global::Engine.Input.GetKey(KeyCode.W)); // the keyboard belongs to the field
+            Assert.False(global::Engine.Input.Input.GetKey(KeyCode.W)); // the keyboard belongs to the field
             Assert.Equal("oldab", field.text);
             host.Input.PressKey(KeyCode.Return);
             host.RunFrame();

@@ -1,0 +1,264 @@
+using System.Collections.Generic;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Services;
+using Engine.Timing;
+using Engine.UI;
+using HingeBrawl.Fighters;
+
+namespace HingeBrawl.Match
+{
+    /// <summary>
+    /// Frames the living fighters during a match: one fighter alone (survival), a human against one computer fighter
+    /// with the human near the centre, two equal fighters sharing the centre, or a group fitted into view. It hands
+    /// over to <see cref="WinCam"/> when one team is left.
+    /// </summary>
+    public sealed class cameraDualJoystick : Behaviour
+    {
+        public static cameraDualJoystick? Instance { get; private set; }
+        public static Camera? cam;
+
+        /// <summary>Half the visible height at the start of a match.</summary>
+        public const float BaseSize = 11.69f;
+        /// <summary>The distance between two fighters that the base size frames.</summary>
+        public const float BaseDistance = 16.9f;
+        /// <summary>How fast the camera closes the remaining offset, per second.</summary>
+        public const float Follow = 3f;
+        const float GroupDelay = -2f;
+        const float InitDelay = 0.05f;
+
+        public GameManager? gameSettings;
+        public StickmanManag? sMan;
+        public PlayerDirection? Joueur, Joueur2;
+        public int OptionViewCam = -1;
+        public int numStickman, numHumanJoueur;
+        public float xpos, ypos;
+        public float delay;
+        public float tailleCamera = BaseSize;
+        public float joystickRatio;
+        public float dist1, dist2, dist3;
+        public float dd = 4f;
+        public float contourX = 12f, contourY = 8f;
+        public float size3;
+        public bool endGame;
+        public WinCam? endGameBehavior;
+        public Button? replaySurvival, reviveSurvival;
+
+        protected override void Awake()
+        {
+            cam = GetComponent<Camera>();
+            if (Instance is null || !Instance.Exists()) Instance = this;
+            else if (!ReferenceEquals(Instance, this)) Destroy(gameObject);
+        }
+
+        protected override void Start()
+        {
+            joystickRatio = 0f;
+            OptionViewCam = -1;
+            tailleCamera = BaseSize;
+            if (cam is not null) cam.orthographicSize = tailleCamera;
+            gameSettings = GameManager.instance;
+            Invoke(nameof(initCam), InitDelay);
+            // The match controller reaches the camera through these when a fighter falls.
+            MatchCameraHooks.Reframe = CamChange;
+            MatchCameraHooks.FocusWinner = FocusWinner;
+        }
+
+        void FocusWinner(Rigidbody2D? winner) => endGamer(winner is not null ? winner.transform : null);
+
+        protected override void OnDestroy()
+        {
+            if (ReferenceEquals(Instance, this))
+            {
+                Instance = null;
+                cam = null;
+                MatchCameraHooks.Clear();
+            }
+        }
+
+        void initCam() => ChooseView();
+
+        /// <summary>After a knock-out with more than one team alive: choose the view again.</summary>
+        public void CamChange()
+        {
+            delay = 0f;
+            Log.Info("Camera view chosen again");
+            ChooseView();
+        }
+
+        void ChooseView()
+        {
+            OptionViewCam = -1;
+            List<PlayerDirection>? targets = sMan?.targets;
+            if (targets is null) return;
+            numHumanJoueur = 0;
+            for (int i = 0; i < targets.Count; i++)
+                if (targets[i].Type == 0) numHumanJoueur++;
+            numStickman = targets.Count;
+
+            if (gameSettings is not null && gameSettings.Mode == 5)
+            {
+                if (numStickman == 0) return;
+                OptionViewCam = 0;
+                Joueur = Joueur2 = targets[0];
+            }
+            else if (numStickman == 2)
+            {
+                if (numHumanJoueur == 1)
+                {
+                    OptionViewCam = 1;
+                    bool firstHuman = targets[0].Type == 0;
+                    Joueur = firstHuman ? targets[0] : targets[1];
+                    Joueur2 = firstHuman ? targets[1] : targets[0];
+                }
+                else
+                {
+                    OptionViewCam = 2;
+                    Joueur = targets[0];
+                    Joueur2 = targets[1];
+                }
+            }
+            else if (numStickman > 2)
+            {
+                OptionViewCam = 3;
+            }
+        }
+
+        protected override void LateUpdate()
+        {
+            if (OptionViewCam < 0 || cam is null) return;
+            List<PlayerDirection>? targets = sMan?.targets;
+            Vector2 aim;
+            float size;
+            switch (OptionViewCam)
+            {
+                case 0:
+                {
+                    if (!Alive(Joueur)) return;
+                    Vector2 p = Pos(Joueur!);
+                    aim = new Vector2(p.x + Joueur!.directionJoy.x * joystickRatio + delay, p.y + Joueur.directionJoy.y * joystickRatio);
+                    size = BaseSize;
+                    break;
+                }
+                case 1:
+                {
+                    if (!Alive(Joueur) || !Alive(Joueur2)) return;
+                    Vector2 a = Pos(Joueur!), b = Pos(Joueur2!);
+                    aim = (5f * a + b) / 6f;
+                    aim.y += delay;
+                    size = ViewOneSize(Vector2.Distance(a, b));
+                    break;
+                }
+                case 2:
+                {
+                    if (!Alive(Joueur) || !Alive(Joueur2)) return;
+                    Vector2 a = Pos(Joueur!), b = Pos(Joueur2!);
+                    aim = (a + b) * 0.5f;
+                    aim.y += delay;
+                    size = ViewTwoSize(Vector2.Distance(a, b));
+                    break;
+                }
+                default:
+                {
+                    if (targets is null || targets.Count == 0) return;
+                    delay = GroupDelay;
+                    Vector3 centre = GetCenterPoint();
+                    aim = new Vector2(centre.x, centre.y + delay);
+                    size = FrameAllSize();
+                    break;
+                }
+            }
+
+            Vector3 at = transform.position;
+            xpos = Follow * (aim.x - at.x);
+            ypos = Follow * (aim.y - at.y);
+            float dt = Time.deltaTime;
+            transform.position = new Vector3(at.x + xpos * dt, at.y + ypos * dt, at.z);
+            tailleCamera = size;
+            cam.orthographicSize = size;
+            if (OptionViewCam == 1 && targets is not null) ChoosePartner(targets);
+        }
+
+        /// <summary>The framing of a human and one opponent <paramref name="distance"/> apart.</summary>
+        public static float ViewOneSize(float distance) => BaseSize + (distance - BaseDistance) / 5f;
+
+        /// <summary>The framing of two equal fighters <paramref name="distance"/> apart.</summary>
+        public static float ViewTwoSize(float distance) => BaseSize + (distance - BaseDistance) * 0.25f;
+
+        void ChoosePartner(List<PlayerDirection> targets)
+        {
+            if (targets.Count == 3)
+            {
+                float d1 = (Pos(targets[0]) - Pos(targets[1])).sqrMagnitude;
+                float d2 = (Pos(targets[0]) - Pos(targets[2])).sqrMagnitude;
+                Joueur2 = d1 < d2 ? targets[1] : targets[2];
+            }
+            else if (targets.Count == 4)
+            {
+                Vector2 o = Body(targets[0]);
+                dist1 = (o - Body(targets[1])).sqrMagnitude;
+                dist2 = (o - Body(targets[2])).sqrMagnitude;
+                dist3 = (o - Body(targets[3])).sqrMagnitude;
+                if (dist1 < dist2 - dd && dist1 < dist3 - dd) Joueur2 = targets[1];
+                else if (dist2 < dist1 - dd && dist2 < dist3 - dd) Joueur2 = targets[2];
+                else if (dist1 - dd > dist3 && dist3 < dist2 - dd) Joueur2 = targets[3];
+            }
+        }
+
+        /// <summary>The centre of the box around every living fighter's torso.</summary>
+        public Vector3 GetCenterPoint()
+        {
+            Box(out Vector2 min, out Vector2 max);
+            return new Vector3((min.x + max.x) * 0.5f, (min.y + max.y) * 0.5f, 0f);
+        }
+
+        /// <summary>The size that fits the group's box, padded by the margins, on this screen.</summary>
+        public float FrameAllSize()
+        {
+            Box(out Vector2 min, out Vector2 max);
+            float w = max.x - min.x + contourX;
+            float h = max.y - min.y + contourY;
+            float aspectInverse = Screen.width > 0 ? (float)Screen.height / Screen.width : 1f;
+            size3 = Mathf.Max(w * aspectInverse, h) / 2f;
+            return size3;
+        }
+
+        void Box(out Vector2 min, out Vector2 max)
+        {
+            min = max = Vector2.zero;
+            List<PlayerDirection>? targets = sMan?.targets;
+            if (targets is null || targets.Count == 0) return;
+            min = max = Torso(targets[0]);
+            for (int i = 1; i < targets.Count; i++)
+            {
+                Vector2 p = Torso(targets[i]);
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        }
+
+        /// <summary>Once one team is left: hand the camera to the winner zoom.</summary>
+        public void endGamer(Transform? winner)
+        {
+            if (endGame) return;
+            endGame = true;
+            if (endGameBehavior is not null)
+            {
+                endGameBehavior.player = winner;
+                endGameBehavior.enabled = true;
+            }
+            enabled = false;
+        }
+
+        static bool Alive(PlayerDirection? p) => p is not null && p.Exists();
+
+        static Vector2 Pos(PlayerDirection p) => p.AvanceCorps is { } b ? (Vector2)b.transform.position : (Vector2)p.transform.position;
+
+        static Vector2 Torso(PlayerDirection p) => p.corpsR is { } b ? (Vector2)b.transform.position : (Vector2)p.transform.position;
+
+        static Vector2 Body(PlayerDirection p) => p.rb is { } b ? b.position : (Vector2)p.transform.position;
+    }
+}

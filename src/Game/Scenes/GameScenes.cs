@@ -1,0 +1,50 @@
+using System.Collections.Generic;
+using Engine.Core;
+using Engine.Scenes;
+
+namespace HingeBrawl.Scenes
+{
+    /// <summary>
+    /// The game's build list: Menu (0), Fight (1), Editor (2), the drawing demo (3), the interface demo (4) and a fight that ends by itself (5). Each scene is built in code; until the screens
+    /// of those scenes exist, each builds its root object and camera holder so the frame loop has a scene to run.
+    /// </summary>
+    public static class GameScenes
+    {
+        public const int Menu = 0;
+        public const int Fight = 1;
+        public const int Editor = 2;
+        public const int Demo = 3;
+        public const int InterfaceDemo = 4;
+        public const int MatchEnd = 5;
+
+        static readonly SceneDefinition[] buildList =
+        {
+            new SceneDefinition("Menu", BuildMenu),
+            new SceneDefinition("Fight", BuildFight),
+            new SceneDefinition("Editor", BuildEditor),
+            new SceneDefinition(DemoScene.Name, DemoScene.Build),
+            new SceneDefinition("Interface demo", Scenes.InterfaceDemo.Build),
+            new SceneDefinition("Match end demo", MatchEndDemo.Build),
+        };
+
+        public static IReadOnlyList<SceneDefinition> BuildList => buildList;
+
+        /// <summary>Installs the build list; call once after the host is created.</summary>
+        public static void Register() => SceneManager.SetBuildList(buildList);
+
+        static void BuildMenu()
+        {
+            GameSetup.Install();
+            GameSetup.EnsureGameManager();
+            new GameObject("Menu").AddComponent<MenuPlaceholder>();
+        }
+
+        static void BuildFight() => FightScene.Build();
+
+        static void BuildEditor()
+        {
+            GameSetup.Install();
+            new GameObject("Editor");
+        }
+    }
+}

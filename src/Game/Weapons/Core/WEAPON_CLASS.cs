@@ -1,0 +1,21 @@
+using Engine.Core;
+using Engine.Physics;
+using HingeBrawl.Fighters;
+
+namespace HingeBrawl.Weapons.Core
+{
+    /// <summary>
+    /// The base of every weapon controller. The weapon chooser calls <see cref="InitWeapon"/> once, right after it
+    /// has created the weapon under its fighter; the controller's own physics step calls <see cref="activePower"/>.
+    /// Order −10: controllers run before their abilities, so an ability fired in a step first runs in the next.
+    /// </summary>
+    [ExecutionOrder(-10)]
+    public abstract class WEAPON_CLASS : Behaviour
+    {
+        /// <summary>Fires ability <paramref name="abilityIndex"/>; the team argument is the controller's own team.</summary>
+        public abstract void activePower(int abilityIndex, int team);
+
+        /// <summary>Joins the weapon to <paramref name="attachBody"/> on limb slot <paramref name="partEquipped"/> for a fighter of <paramref name="team"/>.</summary>
+        public abstract void InitWeapon(Rigidbody2D attachBody, int typeWeapon, PlayerDirection playDir, int team, int partEquipped);
+    }
+}

@@ -1,8 +1,0 @@
-namespace HingeBrawl
-{
-    /// <summary>
-    /// The sniper rifle's controller, on the shared cycle: its cooldown counter is what the sniper bullets shorten
-    /// when they hit.
-    /// </summary>
-    public sealed class SniperCont : WeaponController { }
-}

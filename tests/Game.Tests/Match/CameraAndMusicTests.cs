@@ -1,0 +1,121 @@
+using Engine.Audio;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Timing;
+using HingeBrawl.Fighters;
+using HingeBrawl.Match;
+using Xunit;
+
+namespace Game.Tests.Match
+{
+    public class CameraAndMusicTests
+    {
+        [Theory]
+        [InlineData(16.9f, 11.69f, 11.69f)]
+        [InlineData(26.9f, 13.69f, 14.19f)]
+        [InlineData(6.9f, 9.69f, 9.19f)]
+        public void Two_fighter_views_grow_with_distance(float distance, float viewOne, float viewTwo)
+        {
+            Assert.Equal(viewOne, cameraDualJoystick.ViewOneSize(distance), 4);
+            Assert.Equal(viewTwo, cameraDualJoystick.ViewTwoSize(distance), 4);
+        }
+
+        [Fact]
+        public void The_camera_heads_for_the_point_a_sixth_from_the_human()
+        {
+            // Unarmed, as these runs were tuned before any weapon was in the draw (a draw also moves the random sequence).
+            using var m = new MatchFixture(gm =>
+            {
+                gm.TypePl = new[] { 0, 1, -1, -1 };
+                gm.weaponB = gm.weaponR = gm.weaponG = gm.weaponP = -1;
+            });
+            m.Steps(10);
+            cameraDualJoystick cam = cameraDualJoystick.Instance!;
+            Assert.Equal(1, cam.OptionViewCam);
+            Assert.Equal(0, cam.Joueur!.Type);
+            for (int i = 0; i < 200; i++) m.Steps(1);
+            Vector2 human = cam.Joueur.AvanceCorps!.position;
+            Vector2 other = cam.Joueur2!.AvanceCorps!.position;
+            Vector2 aim = (5f * human + other) / 6f;
+            Assert.InRange(cameraDualJoystick.cam!.transform.position.x, aim.x - 1f, aim.x + 1f);
+            Assert.Equal(cameraDualJoystick.ViewOneSize(Vector2.Distance(human, other)), cameraDualJoystick.cam.orthographicSize, 1);
+        }
+
+        [Fact]
+        public void The_winner_zoom_turns_20_into_17_9_on_its_first_step_in_slow_motion()
+        {
+            using var m = new MatchFixture();
+            m.Steps(3);
+            Camera cam = cameraDualJoystick.cam!;
+            cam.orthographicSize = 20f;
+            cameraDualJoystick.Instance!.endGamer(m.Fighter(0)!.AvanceCorps!.transform);
+            Assert.False(cameraDualJoystick.Instance.enabled);
+            Assert.Equal(0.5f, Time.timeScale);
+            WinCam win = cameraDualJoystick.Instance.endGameBehavior!;
+            m.Host.RunSteps(1);
+            Assert.Equal(17.9f, cam.orthographicSize, 4);
+            Assert.Equal(0.5f, Time.timeScale);
+            m.Host.RunSteps(1);
+            Assert.Equal(1f, Time.timeScale);
+            Assert.Equal(17.9f - (17.9f / 50f + 0.005f), cam.orthographicSize, 4);
+            // A second end call is ignored.
+            cameraDualJoystick.Instance.endGamer(null);
+            Assert.NotNull(win.player);
+        }
+
+        [Fact]
+        public void A_fighter_in_the_lava_is_knocked_out_and_the_camera_turns_to_the_winner()
+        {
+            // Unarmed, as these runs were tuned before any weapon was in the draw (a draw also moves the random sequence).
+            using var m = new MatchFixture(gm =>
+            {
+                gm.TypePl = new[] { 0, 1, -1, -1 };
+                gm.weaponB = gm.weaponR = gm.weaponG = gm.weaponP = -1;
+            });
+            m.Steps(3);
+            PlayerDirection loser = m.Fighter(1)!;
+            var bodies = new System.Collections.Generic.List<Rigidbody2D>();
+            loser.GetComponentsInChildren(bodies);
+            // Dropped deep enough that the shins start in the lava: from higher up, a fighter doing the splits can
+            // land on both sides of the pit, and whether it does depends on what it holds.
+            foreach (Rigidbody2D body in bodies) body.position += new Vector2(-10f, -3.5f);
+            m.Host.RunUntil(() => loser.CharData!.death, 200);
+            Assert.True(loser.CharData!.death);
+            Assert.Single(StickmanManag.instance!.targets);
+            Assert.True(cameraDualJoystick.Instance!.endGame);
+        }
+
+        [Fact]
+        public void The_same_track_asked_twice_loads_once_and_switches_only_when_loaded()
+        {
+            using var m = new MatchFixture();
+            m.Steps(2);
+            musicManagAdress music = m.Controls.mma!;
+            music.LoadMusic(1);
+            music.LoadMusic(1);
+            m.Steps(1);
+            music.LoadMusic(1);
+            Assert.Equal(1, music.LoadsStarted);
+            Assert.Equal(1, music.lastSelectMusic);
+            AudioClip first = music.musicPlayer!.clip!;
+            music.LoadMusic(2);
+            Assert.Same(first, music.musicPlayer.clip);
+            m.Steps(1);
+            Assert.Equal(2, music.lastSelectMusic);
+            Assert.NotSame(first, music.musicPlayer.clip);
+        }
+
+        [Fact]
+        public void A_duel_opens_with_the_intro_and_the_loop_follows_it()
+        {
+            using var m = new MatchFixture();
+            m.Steps(1);
+            AudioClip intro = m.Controls.Intro!;
+            Assert.Contains(m.Host.Audio.Plays, p => p.clip == intro);
+            Assert.False(m.Controls.source3!.isPlaying);
+            m.Host.RunSeconds(intro.length);
+            Assert.True(m.Controls.source3.isPlaying);
+        }
+    }
+}

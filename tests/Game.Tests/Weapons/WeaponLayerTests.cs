@@ -1,0 +1,56 @@
+using System.Collections.Generic;
+using Engine.Physics;
+using Engine.Scenes;
+using Game.Tests.Fighters;
+using HingeBrawl.Content;
+using HingeBrawl.Fighters;
+using HingeBrawl.Weapons.Core;
+using Xunit;
+
+namespace Game.Tests.Weapons
+{
+    /// <summary>
+    /// Every held weapon, on every team: once equipped, none of its colliders may sit on another team's layers or on
+    /// the default layer, or the wearer's own weapon hits the wearer (or a team-mate).
+    /// </summary>
+    public class WeaponLayerTests
+    {
+        public static IEnumerable<object[]> Cases()
+        {
+            WeaponAssets.EnsureRegistered();
+            for (int n = 1; n <= WeaponCatalog.numWeapon; n++)
+            {
+                if (!Assets.IsRegistered(WeaponAssets.Key(n))) continue;
+                for (int team = 0; team < Layers.TeamCount; team++) yield return new object[] { n, team };
+            }
+        }
+
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void A_held_weapon_stays_on_its_wearers_team_layers(int weapon, int team)
+        {
+            using var f = new FighterFixture(new[] { 1, -1, -1, -1 }, configure: gm =>
+            {
+                gm.TeamPl = new[] { team, (team + 1) % 4, 2, 3 };
+                gm.weaponB = weapon;
+            });
+            f.StillComputers();
+            f.Steps(20);
+            PlayerDirection pd = f.Fighter(0);
+            var colliders = new List<Collider2D>();
+            pd.GetComponentsInChildren(colliders, includeInactive: true);
+            var wrong = new List<string>();
+            foreach (Collider2D c in colliders)
+            {
+                if (c.attachedRigidbody is not null && c.attachedRigidbody.transform.parent == pd.transform && c.gameObject.transform.parent == pd.transform
+                    && FighterTemplate.FindPart(c.gameObject.name) is not null)
+                    continue; // the fighter's own body parts
+                int layer = c.gameObject.layer;
+                int owner = Layers.TeamOf(layer);
+                if (layer == Layers.Default || (owner >= 0 && owner != team))
+                    wrong.Add(c.gameObject.name + " on " + Layers.Name(layer));
+            }
+            Assert.True(wrong.Count == 0, "weapon " + weapon + " team " + team + ": " + string.Join(", ", wrong));
+        }
+    }
+}
