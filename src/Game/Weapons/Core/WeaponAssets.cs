@@ -32,6 +32,7 @@ namespace HingeBrawl.Weapons.Core
             Assets.Register(ProbeKey, new ProbeClubTemplate());
             RegisterArsenalOne();
             RegisterArsenalTwo();
+            RegisterSecondArsenal();
         }
 
         /// <summary>Registers weapon number <paramref name="number"/> (1–48) for the draw.</summary>

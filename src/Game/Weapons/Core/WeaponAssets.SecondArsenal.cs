@@ -1,0 +1,12 @@
+using HingeBrawl.Weapons.Second.Cards;
+namespace HingeBrawl.Weapons.Core
+{
+    public static partial class WeaponAssets
+    {
+        /// <summary>The second arsenal: cards so far.</summary>
+        static void RegisterSecondArsenal()
+        {
+            Register(12, new CardsTemplate());
+        }
+    }
+}
