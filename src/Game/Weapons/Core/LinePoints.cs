@@ -20,7 +20,6 @@ namespace HingeBrawl.Weapons.Core
         protected override void OnEnable()
         {
             if (line is null) return;
-            line.positionCount = Math.Min(3, Math.Max(2, ends.Length));
             Follow();
             line.enabled = true;
         }
@@ -36,7 +35,9 @@ namespace HingeBrawl.Weapons.Core
         public void Follow()
         {
             if (line is null) return;
-            int n = Math.Min(line.positionCount, ends.Length);
+            int n = Math.Min(3, Math.Max(2, ends.Length));
+            if (line.positionCount != n) line.positionCount = n;
+            n = Math.Min(n, ends.Length);
             for (int i = 0; i < n; i++)
                 if (ends[i] is { } t)
                 {

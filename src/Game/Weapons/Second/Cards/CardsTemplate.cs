@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Templates;
 using HingeBrawl.Content;
+using HingeBrawl.Match;
 using HingeBrawl.Templates;
 using HingeBrawl.Weapons.Core;
 using HingeBrawl.Weapons.Kit;
@@ -23,15 +24,16 @@ namespace HingeBrawl.Weapons.Second.Cards
         public const float Maniement = 900f;
         public const int Pool = 3;
         public const int ThrowSteps = 10;
-        public const int Cooldown = 70;
-        public const float ThrowSpeed = 24f;
+        public const int Cooldown = 45;
+        public const float ThrowSpeed = 26f;
+        public const float HeldDamage = 0.04f, HeldPush = 25f;
 
         public const float CardWidth = 0.5f, CardHeight = 0.72f;
         public const float CardMass = 1f;
         public const float CardGravity = 0.3f;
         /// <summary>Radius of the blast's circle at scale 1; the blast is shown at scale 5 to 30.</summary>
         public const float BlastRadius = 0.1f;
-        public const float BlastPush = 900f;
+        public const float BlastPush = 1800f;
         public const int BlastRehitSteps = 40;
 
         // Names from the game's sound vocabulary.
@@ -70,7 +72,7 @@ namespace HingeBrawl.Weapons.Second.Cards
             GameObject top = c.Create("TopCard", root.transform, new Vector3(0f, CardHeight * 0.42f, 0f));
             SpriteRenderer topCard = WeaponKit.Draw(top, CardFace("TopCard"), RedType, FighterTemplate.WeaponHand1Order + 1);
 
-            CollisionWeapon hit = WeaponKit.Hit(root, rb, 0.02f, 15f);
+            CollisionWeapon hit = WeaponKit.Hit(root, rb, HeldDamage, HeldPush);
 
             var ability = root.AddComponent<CardAbility>();
             ability.enabled = false;
@@ -98,7 +100,7 @@ namespace HingeBrawl.Weapons.Second.Cards
         }
 
         /// <summary>A clip of the game's sound vocabulary.</summary>
-        internal static AudioClip? Clip(string name) => SynthClips.Get(name);
+        static AudioClip? Clip(string name) => soundEffectManag.Clip(name);
 
         static ShapePart Rotated(Vector2 centre, float angle, Color colour, float w, float h)
         {

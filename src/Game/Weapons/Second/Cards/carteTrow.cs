@@ -146,7 +146,8 @@ namespace HingeBrawl.Weapons.Second.Cards
             if (other.layer == Layers.Lava) gameObject.SetActive(false);
             bool fighterOrWeapon = TeamLayers.IsBodyLayer(other.layer) || other.CompareTag(Tags.Weapon);
             if (!fighterOrWeapon) return;
-            if (CartType == CardCont.Red) Explode(TimeExplose, TimeExplose / 150f, 2400f);
+            // Several parts can meet the card in one step: only the first one counts.
+            if (CartType == CardCont.Red && card is not null && card.simulated) Explode(TimeExplose, TimeExplose / 150f, 2400f);
             else if (CartType == CardCont.Green && !Lien) Tie(c.collider);
         }
 
