@@ -9,8 +9,8 @@ namespace HingeBrawl.Arenas
 {
     /// <summary>
     /// What every built-in map must keep, checked on the built map before it is played (and by the tests over every
-    /// definition): harmless ground within 1 u of each spawn x below the spawn height; no lava, hazard or mine in a
-    /// fighter's box at a spawn; a lethal surface, its own or the scene's limits; every collider inside the declared
+    /// definition): harmless ground within 1 u of each spawn x below the spawn height; no lava, hazard or mine between that ground
+    /// and the top of a fighter standing at a spawn; a lethal surface, its own or the scene's limits; every collider inside the declared
     /// bounds; and the <c>Terrain</c> tag only on goal sensors.
     /// </summary>
     public static class MapChecks
@@ -66,19 +66,24 @@ namespace HingeBrawl.Arenas
             float pelvis = FighterPlacement.Spawn(0).y;
             foreach (float x in SpawnX(number))
             {
-                bool ground = false;
+                // The highest harmless top under the spawn: the fighter lands there.
+                float floor = float.NegativeInfinity;
                 for (int i = 0; i < colliders.Count; i++)
                 {
-                    Collider2D c = colliders[i];
                     Rect b = boxes[i];
-                    if (Dangerous(c) && b.xMax > x - FighterHalfWidth && b.xMin < x + FighterHalfWidth
-                        && b.yMax > pelvis - SoleBelowPelvis && b.yMin < pelvis + HeadAbovePelvis)
-                        return "a hazard (" + c.gameObject.name + ") stands in the spawn at x " + Num(x);
-                    if (!ground && Harmless(c) && b.xMax >= x - SpawnGroundReach && b.xMin <= x + SpawnGroundReach
-                        && b.yMax <= pelvis && b.yMax >= pelvis - SpawnDropLimit)
-                        ground = true;
+                    if (Harmless(colliders[i]) && b.xMax >= x - SpawnGroundReach && b.xMin <= x + SpawnGroundReach
+                        && b.yMax <= pelvis && b.yMax >= pelvis - SpawnDropLimit && b.yMax > floor)
+                        floor = b.yMax;
                 }
-                if (!ground) return "no safe ground under the spawn at x " + Num(x);
+                if (float.IsNegativeInfinity(floor)) return "no safe ground under the spawn at x " + Num(x);
+                // Nothing that hurts between that floor and the top of the fighter's head.
+                for (int i = 0; i < colliders.Count; i++)
+                {
+                    Rect b = boxes[i];
+                    if (Dangerous(colliders[i]) && b.xMax > x - FighterHalfWidth && b.xMin < x + FighterHalfWidth
+                        && b.yMax > floor && b.yMin < pelvis + HeadAbovePelvis)
+                        return "a hazard (" + colliders[i].gameObject.name + ") stands in the spawn at x " + Num(x);
+                }
             }
             return null;
         }
