@@ -225,10 +225,10 @@ namespace Game.Tests.Arenas
             GameManager.instance = null;
             MenuPlaceholder.ResetForTests();
             GameScenes.Register();
-            host.LoadScene(GameScenes.Menu);
+            host.LoadScene(SceneNumbers.Menu);
             host.RunFrames(3);
             Assert.Equal("Fight", Engine.Scenes.SceneManager.GetActiveScene().name);
-            host.LoadScene(GameScenes.Menu);
+            host.LoadScene(SceneNumbers.Menu);
             host.RunFrames(2);
             MapPicker picker = GameObject.FindFirstObjectByType<MapPicker>()!;
             Assert.Equal(GameManager.instance!.map, picker.Chosen);
