@@ -37,7 +37,7 @@ namespace HingeBrawl.Weapons.Second.Cards
         public const int BlastRehitSteps = 40;
 
         // Names from the game's sound vocabulary.
-        public const string ThrowClip = "throw", BlastClip = "explosionSmall", LineClip = "zap", SwapClip = "portalOpen";
+        public const string ThrowClip = SoundClips.Throw, BlastClip = SoundClips.ExplosionSmall, LineClip = SoundClips.Zap, SwapClip = "portalOpen";
 
         public static readonly Color RedType = new Color(0.95f, 0.15f, 0.15f);
         public static readonly Color GreenType = new Color(0.15f, 0.85f, 0.3f);
@@ -56,7 +56,7 @@ namespace HingeBrawl.Weapons.Second.Cards
             var box = root.AddComponent<BoxCollider2D>();
             box.size = new Vector2(CardWidth * 1.4f, CardHeight);
             box.offset = new Vector2(0f, CardHeight * 0.35f);
-            HingeJoint2D hinge = WeaponKit.Hinge(root);
+            HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, Vector2.zero);
 
             // Two backs fanned behind the top card, which shows the next type.
             GameObject fan = c.Create("Fan", root.transform, new Vector3(0f, CardHeight * 0.35f, 0f));
@@ -83,19 +83,8 @@ namespace HingeBrawl.Weapons.Second.Cards
             ability.ListPrefabEffect = new ParticleConteneur { PartEclat = new Template?[] { new CardTemplate() } };
 
             var cont = root.AddComponent<CardCont>();
-            cont.hj = hinge;
-            cont.Rb = rb;
-            cont.maniement = Maniement;
-            cont.colWeap = hit;
-            cont.sp = topCard;
+            WeaponKit.Wire(cont, hinge, rb, Maniement, hit, topCard, WeaponKit.Data(ThrowSteps, Cooldown, RedType), ability);
             cont.colSch = new ColorSheme { Colors = new[] { RedType, GreenType, MagentaType } };
-            cont.weapData = new WeaponData
-            {
-                ActiveDuration = new[] { ThrowSteps },
-                Cooldown = new[] { Cooldown },
-                col = new[] { RedType },
-            };
-            cont.Abilities = new ABILITY_CLASS?[] { ability };
             return cont;
         }
 
@@ -198,19 +187,13 @@ namespace HingeBrawl.Weapons.Second.Cards
                 var circle = blast.AddComponent<CircleCollider2D>();
                 circle.radius = BlastRadius;
                 circle.isTrigger = true;
-                ColisionAera area = WeaponParts.Area(blast, circle, carteTrow.InFlightDamage, BlastRehitSteps);
+                ColisionAera area = WeaponKit.Area(blast, circle, carteTrow.InFlightDamage, BlastRehitSteps);
                 WeaponKit.Draw(blast, ShapeSprite.Circle(BlastRadius * 2f), new Color(1f, 0.45f, 0.15f, 0.7f), 145);
                 GameObject glow = c.Create("Glow", blast.transform);
                 WeaponKit.Draw(glow, ShapeSprite.Circle(BlastRadius * 1.2f), new Color(1f, 0.95f, 0.6f, 0.85f), 146);
                 GameObject pushGo = c.Create("BlastPush", blast.transform);
                 pushGo.layer = Layers.Weapon;
-                var pushCircle = pushGo.AddComponent<CircleCollider2D>();
-                pushCircle.radius = BlastRadius;
-                pushCircle.isTrigger = true;
-                pushCircle.usedByEffector = true;
-                var push = pushGo.AddComponent<PointEffector2D>();
-                push.forceMagnitude = BlastPush;
-                push.colliderMask = Layers.AuthoredEffectMask;
+                PointEffector2D push = WeaponKit.PushTrigger(pushGo, BlastRadius, BlastPush);
                 blast.SetActive(false);
 
                 var effect = go.AddComponent<Effect>();
