@@ -15,6 +15,9 @@ namespace HingeBrawl.Arenas
     /// </summary>
     public sealed class TestArenaSetup : Behaviour
     {
+        /// <summary>The mode a fight scene started without one plays: the duel against the computer.</summary>
+        public const int DuelMode = 1;
+
         public OnScreenPad? JoystickLeft;
         public OnScreenPad? JoystickRight;
         public StickmanManag? Manager;
@@ -30,7 +33,7 @@ namespace HingeBrawl.Arenas
             {
                 // Started straight into the fight scene (a test, a screenshot): play a duel.
                 Engine.Core.Log.Info("No match mode set; the fight scene plays a duel");
-                gm.Mode = Scenes.MenuPlaceholder.DuelMode;
+                gm.Mode = DuelMode;
             }
             for (int place = 0; place < Fighters.Length; place++)
             {

@@ -5,8 +5,8 @@ using Engine.Scenes;
 namespace HingeBrawl.Scenes
 {
     /// <summary>
-    /// The game's build list: Menu (0), Fight (1), Editor (2), the drawing demo (3), the interface demo (4) and a fight that ends by itself (5). Each scene is built in code; until the screens
-    /// of those scenes exist, each builds its root object and camera holder so the frame loop has a scene to run.
+    /// The game's build list: Menu (0), Fight (1), Editor (2), the drawing demo (3), the interface demo (4) and a fight that ends by itself (5). Each scene is built in code; until the
+    /// editor exists, its scene builds only its root object so the frame loop has a scene to run.
     /// </summary>
     public static class GameScenes
     {
@@ -32,12 +32,7 @@ namespace HingeBrawl.Scenes
         /// <summary>Installs the build list; call once after the host is created.</summary>
         public static void Register() => SceneManager.SetBuildList(buildList);
 
-        static void BuildMenu()
-        {
-            GameSetup.Install();
-            GameSetup.EnsureGameManager();
-            new GameObject("Menu").AddComponent<MenuPlaceholder>();
-        }
+        static void BuildMenu() => MenuScene.Build();
 
         static void BuildFight() => FightScene.Build();
 
