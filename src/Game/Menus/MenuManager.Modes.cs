@@ -13,8 +13,8 @@ namespace HingeBrawl.Menus
     public sealed partial class MenuManager
     {
         /// <summary>The battle-map previews and the survival-track previews, each showing the map of its <c>MapNum</c>.</summary>
-        public MenuMapPreview?[] map = Array.Empty<MenuMapPreview?>();
-        public MenuMapPreview?[] survivalMap = Array.Empty<MenuMapPreview?>();
+        public Arenas.map?[] map = Array.Empty<Arenas.map?>();
+        public Arenas.map?[] survivalMap = Array.Empty<Arenas.map?>();
         /// <summary>The mini-game previews, by mini-game number.</summary>
         public GameObject?[] miniGameMap = Array.Empty<GameObject?>();
         /// <summary>The two labels showing an editor level's name.</summary>
@@ -344,6 +344,8 @@ namespace HingeBrawl.Menus
 
         void StepMap(int d)
         {
+            // The test map (from the command line) steps out to the random map's neighbours; the arrows never step into it.
+            if (mapBattle == Content.Arenas.TestMap) mapBattle = -1;
             Play(ButtonPress7);
             GameManager? gm = Gmanaj;
             if (gm is null) return;
@@ -486,6 +488,9 @@ namespace HingeBrawl.Menus
 
         /// <summary>Editor levels share the editor base's preview, which shows the level's name over it.</summary>
         static int PreviewNumber(int shown) => shown > LastBuiltInMap ? Content.Arenas.EditorBase : shown;
+
+        /// <summary>The map numbers that have a preview of their own: the built-in maps, the editor base and the test map.</summary>
+        public static bool HasPreview(int shown) => (shown >= 0 && shown <= Content.Arenas.EditorBase) || shown == Content.Arenas.TestMap;
 
         public void getRandomMap(int index)
         {

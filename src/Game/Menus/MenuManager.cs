@@ -199,7 +199,7 @@ namespace HingeBrawl.Menus
         /// <summary>A battle map the menu can show: −1, a built-in map or an existing editor level; anything else −1 with a log line.</summary>
         public static int CheckedBattleMap(int map, int levelCount)
         {
-            if (map >= -1 && map <= LastBuiltInMap + levelCount) return map;
+            if ((map >= -1 && map <= LastBuiltInMap + levelCount) || map == Content.Arenas.TestMap) return map;
             Log.Warning("Map " + map + " names no map (" + levelCount + " editor levels); using the random map");
             return -1;
         }

@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using HingeBrawl.Arenas;
 using HingeBrawl.Content;
 using HingeBrawl.Match;
 using HingeBrawl.Menus;
@@ -44,7 +45,7 @@ namespace HingeBrawl.Scenes
             sfxGo.AddComponent<soundEffectManag>();
             var musicGo = new GameObject("Music");
             AudioSource music = musicGo.AddComponent<AudioSource>();
-            music.clip = SynthClips.Get(SynthClips.MenuMusic);
+            music.clip = SoundClips.Get(SoundClips.MenuLoop);
             music.loop = true;
             musicGo.AddComponent<Sound>().source = music;
 
@@ -369,21 +370,22 @@ namespace HingeBrawl.Scenes
             mm.ArrowMap = new GameObject?[] { left.gameObject, right.gameObject };
 
             Vector2 thumbAt = new Vector2(-half + 62f + MapThumb.x * 0.5f, 0f);
-            var previews = new List<MenuMapPreview?>();
+            var previews = new List<map?>();
             foreach (MapInfo info in Content.Arenas.Maps)
-                previews.Add(Preview(panel, "Map" + info.Number, info.Number, info.Name, "Map " + (info.Number + 1) + " of " + Content.Arenas.numMap, thumbAt, info.Number, info.Moon != MoonKind.None));
-            previews.Add(Preview(panel, "MapEditor", Content.Arenas.EditorBase, "", "Your level", thumbAt, Content.Arenas.EditorBase, false));
+                previews.Add(Preview(panel, "Map" + info.Number, info.Number, info.Name, "Map " + (info.Number + 1) + " of " + Content.Arenas.numMap, thumbAt, false));
+            previews.Add(Preview(panel, "MapEditor", Content.Arenas.EditorBase, "", "Your level", thumbAt, false));
+            previews.Add(Preview(panel, "MapTest", Content.Arenas.TestMap, Content.Arenas.TestMapName, "Test map", thumbAt, false));
             mm.map = previews.ToArray();
 
-            var tracks = new List<MenuMapPreview?>();
+            var tracks = new List<map?>();
             foreach (SurvivalTrack track in Survival.Tracks)
-                tracks.Add(Preview(panel, "Track" + track.Number, track.Number, track.Name, "Survival track " + (-track.Number), thumbAt, MapBackgrounds.DefaultMarker, false));
+                tracks.Add(Preview(panel, "Track" + track.Number, track.Number, track.Name, "Survival track " + (-track.Number) + " of " + Survival.TrackCount, thumbAt, true));
             mm.survivalMap = tracks.ToArray();
 
             string[] games = { "Football", "Space pong", "Dodgeball" };
             var miniGames = new GameObject?[MiniGames.numMiniGame];
             for (int i = 0; i < miniGames.Length; i++)
-                miniGames[i] = Preview(panel, "MiniGame" + i, i, i < games.Length ? games[i] : "Mini-game", "Mini-game " + (i + 1) + " of " + MiniGames.numMiniGame, thumbAt, 8, false).gameObject;
+                miniGames[i] = MiniGamePreview(panel, i, i < games.Length ? games[i] : "Mini-game", "Mini-game " + (i + 1) + " of " + MiniGames.numMiniGame, thumbAt);
             mm.miniGameMap = miniGames;
 
             // The random map: a question mark in place of a picture.
@@ -428,37 +430,55 @@ namespace HingeBrawl.Scenes
             panel.gameObject.SetActive(false);
         }
 
-        /// <summary>A generic preview drawn from what the map registry offers: its sky colours, a ground line, its name and number.</summary>
-        static MenuMapPreview Preview(RectTransform panel, string name, int number, string title, string line, Vector2 thumbAt, int colourMap, bool moon)
+        /// <summary>A map's preview picture with its name and number beside it.</summary>
+        static map Preview(RectTransform panel, string name, int number, string title, string line, Vector2 thumbAt, bool survival)
         {
             RectTransform holder = ScreenParts.Group(panel, name, Vector2.zero, MapPanelSize);
-            if (!MapBackgrounds.TryGetColours(colourMap, out Color top, out Color bottom))
-            {
-                top = Content.Arenas.GradientEnd;
-                bottom = Content.Arenas.GradientStart;
-            }
-            RectTransform thumb = ScreenParts.Box(holder, "Thumb", new Vector2(0.5f, 0.5f), thumbAt, MapThumb, bottom, 10f);
-            const int Bands = 6;
-            float bandH = MapThumb.y / Bands;
-            for (int i = 0; i < Bands; i++)
-            {
-                float k = i / (Bands - 1f);
-                Color c = Color.Lerp(top, bottom, k);
-                RectTransform band = ScreenParts.Box(thumb, "Band", new Vector2(0.5f, 1f), new Vector2(0f, -bandH * (i + 0.5f)), new Vector2(MapThumb.x - 4f, bandH + 1f), c, i == 0 || i == Bands - 1 ? 8f : 0f);
-                _ = band;
-            }
-            if (moon) ScreenParts.Box(thumb, "Moon", new Vector2(0.5f, 0.5f), new Vector2(-44f, 22f), new Vector2(16f, 16f), Content.Arenas.MoonColor, 8f);
-            ScreenParts.Box(thumb, "Ground", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(MapThumb.x - 34f, 8f), new Color(0.05f, 0.05f, 0.08f, 0.9f), 3f);
-            ScreenParts.Box(thumb, "FighterA", new Vector2(0.5f, 0f), new Vector2(-22f, 26f), new Vector2(6f, 16f), TeamColors.TeamColor(0), 3f);
-            ScreenParts.Box(thumb, "FighterB", new Vector2(0.5f, 0f), new Vector2(22f, 26f), new Vector2(6f, 16f), TeamColors.TeamColor(1), 3f);
+            Picture(holder, thumbAt);
+            map preview = map.Create(holder, number, MapThumb, survival);
+            preview.GetComponent<RectTransform>()!.anchoredPosition = thumbAt;
+            Caption(holder, title, line);
+            holder.gameObject.SetActive(false);
+            // The component sits on the picture; the menu shows and hides the holder with it.
+            return Holder(preview, holder);
+        }
+
+        /// <summary>A mini-game arena's picture with its name.</summary>
+        static GameObject MiniGamePreview(RectTransform panel, int number, string title, string line, Vector2 thumbAt)
+        {
+            RectTransform holder = ScreenParts.Group(panel, "MiniGame" + number, Vector2.zero, MapPanelSize);
+            Picture(holder, thumbAt);
+            RectTransform rt = RectTransform.Create("Picture", holder);
+            rt.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), thumbAt, MapThumb);
+            var image = rt.gameObject.AddComponent<Image>();
+            image.sprite = MapPreview.ForMiniGame(number);
+            image.raycastTarget = false;
+            Caption(holder, title, line);
+            holder.gameObject.SetActive(false);
+            return holder.gameObject;
+        }
+
+        /// <summary>The frame behind a preview picture.</summary>
+        static void Picture(RectTransform holder, Vector2 thumbAt) =>
+            ScreenParts.Box(holder, "Frame", new Vector2(0.5f, 0.5f), thumbAt, MapThumb + new Vector2(6f, 6f), InterfaceColors.PanelFrame, 8f);
+
+        static void Caption(RectTransform holder, string title, string line)
+        {
             Text nameText = Label(holder, "Name", title, title.Length > 14 ? 21 : 24, Color.white, TextAnchor.MiddleLeft, NameInset, 50f, 58f, 12f);
             nameText.outlineColor = InterfaceColors.TextOutline;
             nameText.outlineWidth = 1f;
             Label(holder, "Number", line, 15, InterfaceColors.TextSecondary, TextAnchor.MiddleLeft, NameInset, 40f, 58f, 56f);
-            var preview = holder.gameObject.AddComponent<MenuMapPreview>();
-            preview.MapNum = number;
-            holder.gameObject.SetActive(false);
-            return preview;
+        }
+
+        /// <summary>Moves a preview's component onto its holder, so showing the preview shows its caption too.</summary>
+        static map Holder(map picture, RectTransform holder)
+        {
+            var m = holder.gameObject.AddComponent<map>();
+            m.MapNum = picture.MapNum;
+            m.Survival = picture.Survival;
+            m.picture = picture.picture;
+            Object.Destroy(picture);
+            return m;
         }
 
         static Button ArrowButton(RectTransform panel, string name, string text, Vector2 at)

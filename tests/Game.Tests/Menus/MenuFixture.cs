@@ -6,6 +6,7 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
+using HingeBrawl.Content;
 using HingeBrawl.Editor;
 using HingeBrawl.Match;
 using HingeBrawl.Menus;
@@ -36,7 +37,7 @@ namespace Game.Tests.Menus
             Settings = new GameObject("GameManager").AddComponent<GameManager>();
             Host.RunFrame();
             prepare?.Invoke(Settings);
-            Host.LoadScene(GameScenes.Menu);
+            Host.LoadScene(SceneNumbers.Menu);
             Host.RunFrame();
         }
 

@@ -40,7 +40,7 @@ namespace Game.Tests.Menus
             f.Settings.TeamPl[1] = 0;
             mm.Go();
             f.Seconds(1.5);
-            Assert.Equal(GameScenes.Menu, f.ActiveScene);
+            Assert.Equal(SceneNumbers.Menu, f.ActiveScene);
             f.Settings.TeamPl[1] = 1;
             Assert.True(mm.CanStartMatch());
         }
@@ -58,9 +58,9 @@ namespace Game.Tests.Menus
             mm.outline1 = 2;
             mm.Go();
             f.Seconds(0.86);
-            Assert.Equal(GameScenes.Menu, f.ActiveScene);
+            Assert.Equal(SceneNumbers.Menu, f.ActiveScene);
             f.Seconds(0.06);
-            Assert.Equal(GameScenes.Fight, f.ActiveScene);
+            Assert.Equal(SceneNumbers.Fight, f.ActiveScene);
             Assert.True(f.Settings.Survival);
             Assert.True(f.Settings.HealthBar);
             Assert.Equal(5, f.Settings.Mode);
@@ -83,7 +83,7 @@ namespace Game.Tests.Menus
             Assert.False(mm.BarreDeVie);
             mm.Go();
             f.Seconds(1.0);
-            Assert.Equal(GameScenes.Fight, f.ActiveScene);
+            Assert.Equal(SceneNumbers.Fight, f.ActiveScene);
             Assert.True(f.Settings.HealthBar);
             Assert.Equal(map, f.Settings.map);
         }
@@ -99,7 +99,7 @@ namespace Game.Tests.Menus
             mm.mapBattle = 21;
             mm.Go();
             f.Seconds(1.0);
-            Assert.Equal(GameScenes.Menu, f.ActiveScene);
+            Assert.Equal(SceneNumbers.Menu, f.ActiveScene);
             bool[] stored = SaveFiles.Current.Load(SaveKeys.MapRandomPool, (bool[]?)null)!;
             Assert.False(stored[21]);
             Assert.False(stored[38]);
@@ -387,7 +387,7 @@ namespace Game.Tests.Menus
             mm.mapBattle = 7;
             f.Host.Input.PressKey(KeyCode.Escape);
             f.Host.RunFrames(2);
-            Assert.Equal(GameScenes.Menu, f.ActiveScene);
+            Assert.Equal(SceneNumbers.Menu, f.ActiveScene);
             Assert.NotSame(mm, f.Menu);
             Assert.Equal(7, f.Settings.map);
             Assert.Equal(new[] { 0, 0, -1, -1 }, f.Settings.TypePl);
@@ -402,7 +402,7 @@ namespace Game.Tests.Menus
             f.Seconds(0.6);
             f.Host.Input.PressKey(KeyCode.Return);
             f.Seconds(1.0);
-            Assert.Equal(GameScenes.Fight, f.ActiveScene);
+            Assert.Equal(SceneNumbers.Fight, f.ActiveScene);
             Assert.Equal(1, f.Settings.Mode);
         }
 
@@ -417,11 +417,11 @@ namespace Game.Tests.Menus
             f.Settings.level = -1;
             mm.mapEdit();
             f.Host.RunFrame();
-            Assert.Equal(GameScenes.Menu, f.ActiveScene);
+            Assert.Equal(SceneNumbers.Menu, f.ActiveScene);
             f.Settings.level = 0;
             mm.mapEdit();
             f.Host.RunFrame();
-            Assert.Equal(GameScenes.Editor, f.ActiveScene);
+            Assert.Equal(SceneNumbers.Editor, f.ActiveScene);
             Assert.Equal(-1, f.Settings.Mode);
             Assert.False(f.Settings.Survival);
             Assert.False(f.Settings.LeftUser);
