@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Engine.Core;
 using Engine.Scenes;
+using HingeBrawl.Editor;
 
 namespace HingeBrawl.Scenes
 {
@@ -44,7 +45,7 @@ namespace HingeBrawl.Scenes
         static void BuildEditor()
         {
             GameSetup.Install();
-            new GameObject("Editor");
+            new GameObject("Editor").AddComponent<SaveManager>();
         }
     }
 }
