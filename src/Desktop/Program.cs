@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Timing;
 using HingeBrawl.Scenes;
+using HingeBrawl.Content;
 
 namespace Desktop
 {
@@ -61,7 +62,7 @@ namespace Desktop
         public bool Headless;
         public bool Help;
         public int Frames = 600;
-        public int Scene = GameScenes.Menu;
+        public int Scene = SceneNumbers.Menu;
         public int? Seed;
         public string? DataDir;
         public string? Language;

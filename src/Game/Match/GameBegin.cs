@@ -13,9 +13,11 @@ using Engine.Templates;
 using Engine.Timing;
 using Engine.Tweening;
 using Engine.UI;
+using HingeBrawl.Arenas;
 using HingeBrawl.Content;
 using HingeBrawl.Editor;
 using HingeBrawl.Fighters;
+using HingeBrawl.Weapons.Core;
 
 namespace HingeBrawl.Match
 {
@@ -61,7 +63,7 @@ namespace HingeBrawl.Match
         public Text? ManpNum;
 
         public zert1? zr;
-        public Behaviour? wc;
+        public weaponChoose? wc;
 
         public bool[] mapRand = Content.Arenas.DefaultRandomPool();
         public readonly List<int> mapAvailable = new List<int>(Content.Arenas.numMap);
@@ -309,10 +311,19 @@ namespace HingeBrawl.Match
         }
 
         /// <summary>Switches off the sprite-fitting of the built blocks once they stand.</summary>
-        void inst() { }
+        /// <summary>Switches off every sprite-fitting component of the scene once the map has settled.</summary>
+        void inst()
+        {
+            fitters.Clear();
+            FindObjectsByType(fitters);
+            for (int i = 0; i < fitters.Count; i++) fitters[i].enabled = false;
+            fitters.Clear();
+        }
+
+        readonly List<adaptSprite> fitters = new List<adaptSprite>();
 
         /// <summary>Loads the fight scene again.</summary>
-        public void RepeatScene() => SceneManager.LoadScene(Scenes.GameScenes.Fight);
+        public void RepeatScene() => SceneManager.LoadScene(SceneNumbers.Fight);
 
         // ----- banners -----
 

@@ -30,10 +30,10 @@ namespace HingeBrawl.Match
         public static AssetRef[] Music => music;
 
         /// <summary>The short sting that opens a duel (modes 1 and 2).</summary>
-        public static AudioClip Intro => intro ??= IntroRecipe().ToClip();
+        public static AudioClip Intro => intro ??= SoundClips.Get("introSting")!;
 
         /// <summary>The duel loop the music source holds from the start.</summary>
-        public static AudioClip DuelLoop => duel ??= SynthClips.Get(SynthClips.FightMusic)!;
+        public static AudioClip DuelLoop => duel ??= SoundClips.Get(SoundClips.FightDuel)!;
 
         /// <summary>Registers every key; calling it again only re-registers the same things.</summary>
         public static void Register()
@@ -46,20 +46,8 @@ namespace HingeBrawl.Match
                 if (!Assets.IsRegistered(music[t].Key)) Assets.Register(music[t].Key, Track(t));
         }
 
-        static AudioClip Track(int track) => track switch
-        {
-            1 => DuelLoop,
-            2 => Loop("music-minigame", SynthWave.Square, 196f, 5.5f, new[] { 1f, 1.25f, 1.5f, 1.25f, 1.33f, 1.5f, 1.68f, 1.5f, 1f, 1.25f, 1.5f, 2f, 1.68f, 1.5f, 1.33f, 1.25f }),
-            3 => Loop("music-challenge", SynthWave.Triangle, 147f, 6f, new[] { 1f, 1.19f, 1.5f, 1.78f, 1.5f, 1.19f, 1.33f, 1.59f, 1f, 1.19f, 1.5f, 2f, 1.78f, 1.5f, 1.33f, 1.19f, 1f, 0.89f, 1f, 1.19f }),
-            _ => Loop("music-survival", SynthWave.Saw, 98f, 6.5f, new[] { 1f, 1f, 1.19f, 1f, 1.5f, 1.33f, 1.19f, 1f, 0.89f, 0.89f, 1f, 0.89f, 1.33f, 1.19f, 1f, 0.75f }),
-        };
-
-        static AudioClip Loop(string name, SynthWave wave, float root, float seconds, float[] steps) =>
-            new SynthClip { name = name, wave = wave, startFrequency = root, endFrequency = root, duration = seconds, attack = 0.005f, decay = 4f, steps = steps, volume = 0.2f }
-                .ToClip(streamed: true);
-
-        static SynthClip IntroRecipe() =>
-            new SynthClip { name = "introSting", wave = SynthWave.Square, startFrequency = 220f, endFrequency = 220f, duration = 1.2f, attack = 0.005f, decay = 2.5f, steps = new[] { 1f, 1.26f, 1.5f, 2f }, volume = 0.3f };
+        /// <summary>The fight track of a music number: 1 duel, 2 mini-game, 3 challenge, 4 survival.</summary>
+        static AudioClip Track(int track) => SoundClips.Get(track switch { 1 => "fight1", 2 => "fight2", 3 => "fight3", _ => "fight4" })!;
 
         static AssetRef[] Keys(string prefix, int count)
         {

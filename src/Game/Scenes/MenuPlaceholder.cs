@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using HingeBrawl.Match;
+using HingeBrawl.Content;
 
 namespace HingeBrawl.Scenes
 {
@@ -13,8 +14,6 @@ namespace HingeBrawl.Scenes
     /// </summary>
     public sealed class MenuPlaceholder : Behaviour
     {
-        /// <summary>The duel mode the placeholder prepares when no match mode is stored.</summary>
-        public const int DuelMode = 1;
         static bool started;
 
         protected override void Start()
@@ -32,8 +31,8 @@ namespace HingeBrawl.Scenes
         public void Fight()
         {
             GameManager? gm = GameManager.instance;
-            if (gm is not null && !FightScene.IsMatchMode(gm.Mode)) gm.Mode = DuelMode;
-            SceneManager.LoadScene(GameScenes.Fight);
+            if (gm is not null && !GameModes.IsMatchMode(gm.Mode)) gm.Mode = GameModes.Duel;
+            SceneManager.LoadScene(SceneNumbers.Fight);
         }
 
         void BuildScreen()
