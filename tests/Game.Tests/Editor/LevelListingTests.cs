@@ -34,7 +34,7 @@ namespace Game.Tests.Editor
             using EngineHost host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1 });
             string levels = FillFolder(host.Files);
             GameScenes.Register();
-            host.LoadScene(GameScenes.Editor);
+            host.LoadScene(HingeBrawl.Content.SceneNumbers.Editor);
             host.RunFrames(2);
 
             SaveManager saves = Engine.Core.Object.FindFirstObjectByType<SaveManager>()!;
@@ -60,7 +60,7 @@ namespace Game.Tests.Editor
         {
             using EngineHost host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1 });
             GameScenes.Register();
-            host.LoadScene(GameScenes.Editor);
+            host.LoadScene(HingeBrawl.Content.SceneNumbers.Editor);
             host.RunFrames(2);
 
             Assert.Empty(Engine.Core.Object.FindFirstObjectByType<SaveManager>()!.saveFiles);
