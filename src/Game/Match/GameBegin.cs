@@ -249,7 +249,8 @@ namespace HingeBrawl.Match
                 case 3:
                 case 4:
                 case 9:
-                    LoadMap(MapEntry(number));
+                    if (number == Content.Arenas.TestMap) Load(MatchAssets.TestMap);
+                    else LoadMap(MapEntry(number));
                     break;
                 case 5:
                     Log.Info("Survival track " + settings.mapSurvival.ToString(CultureInfo.InvariantCulture));
@@ -275,8 +276,10 @@ namespace HingeBrawl.Match
                 Log.Warning("No " + what + " " + index.ToString(CultureInfo.InvariantCulture) + " to load");
                 return;
             }
-            Assets.LoadAsync<Template>(list[index], this, OnLoaded);
+            Load(list[index]);
         }
+
+        void Load(AssetRef key) => Assets.LoadAsync<Template>(key, this, OnLoaded);
 
         void OnLoaded(AssetLoad<Template> load)
         {
@@ -285,7 +288,9 @@ namespace HingeBrawl.Match
                 Log.Warning("Arena '" + load.Key.Key + "' failed to load; the arena stays empty");
                 return;
             }
-            Instantiate(load.Result);
+            // Built-in maps are checked before they play; one that cannot be played gives way to the default map.
+            bool battle = gm is not null && gm.Mode != 5 && gm.Mode != 7;
+            Arenas.MapLoader.Place(load.Result, battle ? RandomMap : -1);
             if (Level is not null) BuildLevel(Level);
         }
 

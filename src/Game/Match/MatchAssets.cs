@@ -8,8 +8,9 @@ namespace HingeBrawl.Match
 {
     /// <summary>
     /// What the fight scene loads by reference: the battle maps, survival tracks, mini-game arenas and music tracks.
-    /// Until the built-in maps exist, every map, track and mini-game key stands for the test arena, so any map number
-    /// gives a playable arena under its own sky.
+    /// Each map key holds its definition from <see cref="MapRegistry"/>; a key whose map is not built yet holds the
+    /// test arena, which says so once in the log when it is played, so any map number gives a playable arena under its
+    /// own sky. The test map has a key of its own outside the numbered list.
     /// </summary>
     public static class MatchAssets
     {
@@ -28,6 +29,8 @@ namespace HingeBrawl.Match
         public static AssetRef[] SurvivalMaps => survival;
         public static AssetRef[] MiniGameArenas => miniGames;
         public static AssetRef[] Music => music;
+        /// <summary>The kit's test map, reached only by <c>--map test</c> and the picker.</summary>
+        public static AssetRef TestMap { get; } = new AssetRef("map/test");
 
         /// <summary>The short sting that opens a duel (modes 1 and 2).</summary>
         public static AudioClip Intro => intro ??= SoundClips.Get("introSting")!;
@@ -38,10 +41,10 @@ namespace HingeBrawl.Match
         /// <summary>Registers every key; calling it again only re-registers the same things.</summary>
         public static void Register()
         {
-            var arena = new TestArena();
-            for (int i = 0; i < maps.Length; i++) Assets.Register(maps[i].Key, arena);
-            for (int i = 0; i < survival.Length; i++) Assets.Register(survival[i].Key, arena);
-            for (int i = 0; i < miniGames.Length; i++) Assets.Register(miniGames[i].Key, arena);
+            for (int i = 0; i < maps.Length; i++) Assets.Register(maps[i].Key, MapRegistry.Battle(i) ?? new TestArena(maps[i].Key));
+            for (int i = 0; i < survival.Length; i++) Assets.Register(survival[i].Key, MapRegistry.Survival(i) ?? new TestArena(survival[i].Key));
+            for (int i = 0; i < miniGames.Length; i++) Assets.Register(miniGames[i].Key, MapRegistry.MiniGame(i) ?? new TestArena(miniGames[i].Key));
+            Assets.Register(TestMap.Key, MapRegistry.TestMap);
             for (int t = 1; t < music.Length; t++)
                 if (!Assets.IsRegistered(music[t].Key)) Assets.Register(music[t].Key, Track(t));
         }
