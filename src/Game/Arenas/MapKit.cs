@@ -25,8 +25,6 @@ namespace HingeBrawl.Arenas
         public const float BlastForce = 1500f;
         public const float BlastDamage = 0.25f;
         public const int BlastSteps = 20;
-        const string TrapBeep = "trapBeep";
-        const string MeteorFall = "meteorFall";
         static readonly Vector2 MineSize = new Vector2(1.2f, 0.45f);
         static readonly ShapeSprite MineShape = ShapeSprite.Composite("Mine", new Vector2(1.2f, 0.6f), new Vector2(0.5f, 0.375f),
             new ShapePart(ShapeKind.RoundedRectangle, new Vector2(0f, -0.075f), new Vector2(1.2f, 0.45f), new Color(0.25f, 0.27f, 0.25f, 1f), 0.18f),
@@ -150,7 +148,7 @@ namespace HingeBrawl.Arenas
             SpriteRenderer sr = Draw(go, MineShape, Color.white, HazardOrder + 1);
             var trap = go.AddComponent<Trap>();
             trap.sp = sr;
-            trap.PowerAbility = Match.soundEffectManag.Clip(TrapBeep);
+            trap.PowerAbility = Match.soundEffectManag.Clip(SoundClips.TrapBeep);
             trap.Explose = Blast(go.transform, name + "Blast");
             trap.explData = trap.Explose.GetComponent<PointEffector2D>();
             return trap;
@@ -251,7 +249,7 @@ namespace HingeBrawl.Arenas
             var trap = go.AddComponent<Trap>();
             trap.sp = sr;
             trap.ColorGrenade = new Color(1f, 0.6f, 0.4f, 1f);
-            trap.PowerAbility = Match.soundEffectManag.Clip(MeteorFall);
+            trap.PowerAbility = Match.soundEffectManag.Clip(SoundClips.MeteorFall);
             trap.Explose = Blast(go.transform, "MeteorBlast");
             trap.explData = trap.Explose.GetComponent<PointEffector2D>();
             go.AddComponent<Templates.DestroyInTime>().timeToDesactive = lifeSteps;
