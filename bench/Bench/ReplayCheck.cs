@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Engine.Core;
 using Engine.Hosting;
 using HingeBrawl.Match;
+using HingeBrawl.Content;
 using HingeBrawl.Scenes;
 
 namespace Bench
@@ -24,7 +25,7 @@ namespace Bench
             var gm = new GameObject("GameManager").AddComponent<GameManager>();
             gm.Mode = 1;
             gm.TypePl = new[] { 3, 3, -1, -1 };
-            host.LoadScene(GameScenes.Fight);
+            host.LoadScene(SceneNumbers.Fight);
             host.RunFrames(PlayFrames);
 
             long firstHeap = 0, lastHeap = 0, warmResident = 0, lastResident = 0;

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Internal;
 using Game.Tests.Match;
+using HingeBrawl.Content;
 using HingeBrawl.Scenes;
 using Xunit;
 
@@ -22,7 +23,7 @@ namespace Game.Tests.Scenes
                 gm.weaponB = gm.weaponR = 1;
             });
             // The first load as every later one: the fight scene loaded, three frames played.
-            f.Host.LoadScene(GameScenes.Fight);
+            f.Host.LoadScene(SceneNumbers.Fight);
             f.Steps(3);
             var ctx = EngineContext.Current;
             int objects = LiveObjects(ctx), bodies = f.Host.Bodies.Count, pads = ctx.GetSystem<InputSystem>().PadCount;
@@ -31,7 +32,7 @@ namespace Game.Tests.Scenes
 
             for (int i = 0; i < 200; i++)
             {
-                f.Host.LoadScene(GameScenes.Fight);
+                f.Host.LoadScene(SceneNumbers.Fight);
                 f.Steps(3);
             }
             GC.Collect();
