@@ -85,8 +85,8 @@ namespace Game.Tests.Editor
         [InlineData(false)]
         public async System.Threading.Tasks.Task A_pipe_or_folder_under_a_level_name_fails_at_once_with_one_line(bool pipe)
         {
-            string path = Path.Combine(DataFiles.Root, "levels", "Stuck.lvl");
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            string path = data.LevelPath("Stuck");
+            Directory.CreateDirectory(data.Levels);
             if (pipe)
             {
                 if (!OperatingSystem.IsLinux()) return;
@@ -95,10 +95,10 @@ namespace Game.Tests.Editor
             }
             else Directory.CreateDirectory(path);
 
-            var read = System.Threading.Tasks.Task.Run(() => LevelFile.Read("Stuck", out _, out _));
+            var read = System.Threading.Tasks.Task.Run(() => LevelFile.Read("Stuck", out _));
             Assert.True(await System.Threading.Tasks.Task.WhenAny(read, System.Threading.Tasks.Task.Delay(TimeSpan.FromSeconds(10))) == read, "the level reader blocked");
             Assert.Equal(LevelReadResult.Failed, await read);
-            string line = Assert.Single(log.Lines);
+            string line = Assert.Single(data.Log.Lines);
             Assert.Contains(pipe ? "named pipe" : "folder", line);
         }
 
