@@ -28,6 +28,27 @@ namespace HingeBrawl.Arenas
 
         static MapDefinition? CreateBattle(int n) => n switch
         {
+            0 => new Battle.MoonlitLake(),
+            1 => new Battle.TwinSliders(),
+            2 => new Battle.GreenMeadow(),
+            3 => new Battle.StarVoid(),
+            4 => new Battle.PistonYard(),
+            5 => new Battle.Clockwork(),
+            6 => new Battle.SkyTower(),
+            7 => new Battle.Volcano(),
+            8 => new Battle.CrumblingHeights(),
+            9 => new Battle.NightRooftops(),
+            10 => new Battle.CrusherHall(),
+            11 => new Battle.RockGiants(),
+            12 => new Battle.OpenSea(),
+            13 => new Battle.SawMill(),
+            14 => new Battle.TrapPlatforms(),
+            15 => new Battle.Minefield(),
+            16 => new Battle.MeteorNight(),
+            17 => new Battle.Stadium(),
+            18 => new Battle.CrateRain(),
+            19 => new Battle.TrainStation(),
+            20 => new Battle.Rafts(),
             _ => null,
         };
 
