@@ -65,6 +65,11 @@ namespace Engine.Physics
 
         public bool Stepping { get; private set; }
 
+        /// <summary>When on, the time and bytes spent inside Aether's own step add up (the match benchmark reads them).</summary>
+        internal bool MeasureWorldStep;
+        internal long WorldStepTicks;
+        internal long WorldStepBytes;
+
         // ----- gravity and the layer matrix -----
 
         public Vector2 Gravity
@@ -188,13 +193,25 @@ namespace Engine.Physics
             Stepping = true;
             try
             {
-                World.Step(dt, ref iterations);
+                if (MeasureWorldStep) MeasuredWorldStep(dt);
+                else World.Step(dt, ref iterations);
             }
             finally
             {
                 Stepping = false;
             }
         }
+
+        void MeasuredWorldStep(float dt)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long ticks = System.Diagnostics.Stopwatch.GetTimestamp();
+            World.Step(dt, ref iterations);
+            WorldStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - ticks;
+            WorldStepBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        }
+
+        internal SolverIterations Iterations => iterations;
 
         public override void PostStep(float dt)
         {
