@@ -28,6 +28,11 @@ namespace Bench
             var gm = new GameObject("GameManager").AddComponent<GameManager>();
             gm.TypePl = fighters == 2 ? new[] { 3, 3, -1, -1 } : new[] { 3, 3, 3, 3 };
             gm.weaponB = gm.weaponR = gm.weaponG = gm.weaponP = weapon;
+            // Steady play: with the damage rules on and no damage, the lava and the limit strips still throw a
+            // fighter back at 100 u/s but knock nobody out, so the measured steps hold the same fighters.
+            gm.Damage = true;
+            gm.HealthBar = true;
+            gm.damageMult = 0f;
             host.LoadScene(GameScenes.Fight);
             // The countdown holds the fighters for two steps and the weapons load a frame later.
             host.RunFrames(10);

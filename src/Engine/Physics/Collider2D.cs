@@ -27,6 +27,8 @@ namespace Engine.Physics
         internal Rigidbody2D? attached;
         internal Body? ownStatic;
         internal readonly List<Fixture> fixtures = new List<Fixture>(1);
+        /// <summary>Per fixture, the distance proxies of its children, made on the first overlap test and kept with the fixture.</summary>
+        readonly List<DistanceProxy?[]?> proxies = new List<DistanceProxy?[]?>(1);
         internal int queryStamp;
         bool dirty;
         bool enabledFlag = true;
@@ -152,6 +154,20 @@ namespace Engine.Physics
                 }
             }
             return false;
+        }
+
+        /// <summary>
+        /// The distance proxy of child <paramref name="child"/> of fixture <paramref name="index"/>. Aether builds a
+        /// new one (with its own vertex list) for every overlap test; ours lives as long as the fixture does.
+        /// </summary>
+        internal DistanceProxy Proxy(int index, int child)
+        {
+            while (proxies.Count < fixtures.Count) proxies.Add(null);
+            DistanceProxy?[] children = proxies[index] ??= new DistanceProxy?[fixtures[index].Shape.ChildCount];
+            if (children[child] is { } cached) return cached;
+            var proxy = new DistanceProxy(fixtures[index].Shape, child);
+            children[child] = proxy;
+            return proxy;
         }
 
         // ----- shapes (in the collider object's scaled frame, then placed on the body) -----
@@ -360,6 +376,7 @@ namespace Engine.Physics
                 f.Body?.Remove(f);
             }
             fixtures.Clear();
+            proxies.Clear();
             attached?.MarkMassDirty();
         }
     }

@@ -3,6 +3,7 @@ using System;
 using Engine.Internal;
 using Engine.Mathematics;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Engine.Physics
@@ -58,6 +59,7 @@ namespace Engine.Physics
             World.ContactManager.ContactFilter = Contacts.Filter;
             World.ContactManager.BeginContact = Contacts.OnBegin;
             World.ContactManager.EndContact = Contacts.OnEnd;
+            World.ContactManager.PostSolve = SkipNeedlessSweeps;
         }
 
         /// <summary>The physics of the current engine context.</summary>
@@ -191,6 +193,7 @@ namespace Engine.Physics
         public override void Step(float dt)
         {
             Stepping = true;
+            stepCount++;
             try
             {
                 if (MeasureWorldStep) MeasuredWorldStep(dt);
@@ -212,6 +215,39 @@ namespace Engine.Physics
         }
 
         internal SolverIterations Iterations => iterations;
+
+        // ----- continuous collision only where it can matter -----
+
+        Body? lastIslandSeed;
+        int islandStep, stepCount;
+
+        /// <summary>
+        /// Aether sweeps every pair of a dynamic body with a static or kinematic one in its time-of-impact pass. Right
+        /// after an island is solved (its contacts are reported here, before that pass), the pairs of its slow bodies
+        /// with static or slow bodies are switched off for the rest of the step: such a body cannot pass through
+        /// anything this step. Aether switches every contact back on when it updates it at the next step.
+        /// </summary>
+        void SkipNeedlessSweeps(Contact contact, ContactVelocityConstraint impulse)
+        {
+            Island island = World.Island;
+            if (island.BodyCount == 0) return;
+            Body seed = island.Bodies[0];
+            if (ReferenceEquals(seed, lastIslandSeed) && islandStep == stepCount) return;
+            lastIslandSeed = seed;
+            islandStep = stepCount;
+            for (int i = 0; i < island.BodyCount; i++)
+            {
+                Body b = island.Bodies[i];
+                if (b.BodyType != BodyType.Dynamic || b.IsBullet || b.Tag is not Rigidbody2D rb || rb.SweptThisStep) continue;
+                for (ContactEdge? e = b.ContactList; e is not null; e = e.Next)
+                {
+                    Body other = e.Other;
+                    if (other.IsBullet) continue;
+                    if (other.BodyType != BodyType.Static && (other.Tag is not Rigidbody2D orb || orb.SweptThisStep)) continue;
+                    e.Contact.Enabled = false;
+                }
+            }
+        }
 
         public override void PostStep(float dt)
         {

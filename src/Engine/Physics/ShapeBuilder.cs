@@ -87,6 +87,15 @@ namespace Engine.Physics
             owner.AddShape(new PolygonShape(v, 1f), host);
         }
 
+        /// <summary>A convex polygon of the scaled frame (counter-clockwise, at most the library's vertex count).</summary>
+        public void AddConvexScaled(ReadOnlySpan<Vector2> points)
+        {
+            var v = new Vertices(points.Length);
+            for (int i = 0; i < points.Length; i++) v.Add(MapScaled(points[i]));
+            if (!v.IsCounterClockWise()) v.Reverse();
+            owner.AddShape(new PolygonShape(v, 1f), host);
+        }
+
         /// <summary>A polygon of the collider's object (unscaled points); concave or large ones are split into convex parts.</summary>
         public void AddPolygon(Vector2[] points, Vector2 offset)
         {
