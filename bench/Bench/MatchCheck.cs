@@ -54,6 +54,9 @@ namespace Bench
             for (int done = 0; done < steps; done += Block)
             {
                 physics.MeasureWorldStep = true;
+                // The headless sound backend records every play for tests; emptied here (its room kept) so its
+                // growing record is not counted as the match's own allocation.
+                host.Audio.ClearRecord();
                 GC.Collect();
                 long b0 = GC.GetAllocatedBytesForCurrentThread();
                 long t0 = Stopwatch.GetTimestamp();

@@ -108,7 +108,7 @@ namespace Engine.Physics
                             other.Body.GetTransform(out ATransform oxf);
                             bool overlap = false;
                             for (int oc2 = 0; oc2 < other.Shape.ChildCount && !overlap; oc2++)
-                                overlap = Overlap(shape.Proxy(fi, child), ref exf, oc.Proxy(oi, oc2), ref oxf);
+                                overlap = ShapeOverlap.Test(shape, fi, child, ref exf, oc, oi, oc2, ref oxf);
                             if (!overlap) continue;
                             rb.effectorStamp = stamp;
                             Push(rb, other.Body);
@@ -117,14 +117,6 @@ namespace Engine.Physics
                 }
             }
             candidates.Clear();
-        }
-
-        /// <summary>The library's shape overlap test (touching within its tolerance), on proxies kept by the colliders.</summary>
-        static bool Overlap(DistanceProxy a, ref ATransform xa, DistanceProxy b, ref ATransform xb)
-        {
-            var input = new DistanceInput { ProxyA = a, ProxyB = b, TransformA = xa, TransformB = xb, UseRadii = true };
-            Distance.ComputeDistance(out DistanceOutput output, out SimplexCache _, input);
-            return output.Distance < 10f * nkast.Aether.Physics2D.Settings.Epsilon;
         }
 
         void Push(Rigidbody2D rb, Body body)

@@ -219,16 +219,24 @@ namespace Engine.Physics
         // ----- continuous collision only where it can matter -----
 
         Body? lastIslandSeed;
-        int islandStep, stepCount;
+        int islandStep, worldSweepStep, stepCount;
 
         /// <summary>
-        /// Aether sweeps every pair of a dynamic body with a static or kinematic one in its time-of-impact pass. Right
-        /// after an island is solved (its contacts are reported here, before that pass), the pairs of its slow bodies
-        /// with static or slow bodies are switched off for the rest of the step: such a body cannot pass through
-        /// anything this step. Aether switches every contact back on when it updates it at the next step.
+        /// Aether sweeps every pair of a dynamic body with a static or kinematic one in its time-of-impact pass.
+        /// Contact reports come after an island is solved and before that pass: at the first report of a step the
+        /// contacts that do not touch (no island solves them) are switched off where neither body needs a sweep,
+        /// and at each island's first report so are the island's own touching ones. Aether switches every contact
+        /// back on when it updates it at the next step, so this never reaches the solver.
         /// </summary>
         void SkipNeedlessSweeps(Contact contact, ContactVelocityConstraint impulse)
         {
+            if (worldSweepStep != stepCount)
+            {
+                worldSweepStep = stepCount;
+                ContactListHead head = World.ContactList;
+                for (Contact c = head.Next; c != head; c = c.Next)
+                    if (!c.IsTouching && c.Enabled && !NeedsSweep(c.FixtureA.Body) && !NeedsSweep(c.FixtureB.Body)) c.Enabled = false;
+            }
             Island island = World.Island;
             if (island.BodyCount == 0) return;
             Body seed = island.Bodies[0];
@@ -238,15 +246,18 @@ namespace Engine.Physics
             for (int i = 0; i < island.BodyCount; i++)
             {
                 Body b = island.Bodies[i];
-                if (b.BodyType != BodyType.Dynamic || b.IsBullet || b.Tag is not Rigidbody2D rb || rb.SweptThisStep) continue;
+                if (b.BodyType != BodyType.Dynamic || NeedsSweep(b)) continue;
                 for (ContactEdge? e = b.ContactList; e is not null; e = e.Next)
-                {
-                    Body other = e.Other;
-                    if (other.IsBullet) continue;
-                    if (other.BodyType != BodyType.Static && (other.Tag is not Rigidbody2D orb || orb.SweptThisStep)) continue;
-                    e.Contact.Enabled = false;
-                }
+                    if (!NeedsSweep(e.Other)) e.Contact.Enabled = false;
             }
+        }
+
+        /// <summary>A static body never needs a sweep of its own; a moving one when it is a bullet or fast this step.</summary>
+        static bool NeedsSweep(Body b)
+        {
+            if (b.BodyType == BodyType.Static) return false;
+            if (b.IsBullet) return true;
+            return b.Tag is not Rigidbody2D rb || rb.SweptThisStep;
         }
 
         public override void PostStep(float dt)

@@ -578,7 +578,11 @@ namespace Engine.Physics
                 return;
             }
             float areaMass = 0f;
-            foreach (Fixture f in body.FixtureList) if (f.Shape.Density > 0f) areaMass += f.Shape.MassData.Mass;
+            for (int i = 0; i < body.FixtureList.Count; i++)
+            {
+                Shape shape = body.FixtureList[i].Shape;
+                if (shape.Density > 0f) areaMass += shape.MassData.Mass;
+            }
             AVec lc = body.LocalCenter;
             float lc2 = lc.X * lc.X + lc.Y * lc.Y;
             float centroidInertia = areaMass > 0f ? body.Inertia - body.Mass * lc2 : 0f;

@@ -68,6 +68,15 @@ namespace Engine.Physics
         public void AddCircleScaled(Vector2 centreScaled, float radius)
         {
             if (!(radius >= PhysicsSystem.MinExtent)) return;
+            if (owner.TakeSpareCircle() is { } reused)
+            {
+                // Effect areas moved on their body are rebuilt often: the circle moves instead of being made anew.
+                var circle = (CircleShape)reused.Shape;
+                circle.Radius = radius;
+                circle.Position = MapScaled(centreScaled);
+                owner.AddFixture(reused, host);
+                return;
+            }
             var shape = new CircleShape(radius, 1f) { Position = MapScaled(centreScaled) };
             owner.AddShape(shape, host);
         }
