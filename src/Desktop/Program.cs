@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Timing;
 using HingeBrawl.Scenes;
+using HingeBrawl.Content;
 
 namespace Desktop
 {
@@ -12,7 +13,8 @@ namespace Desktop
     /// a window on a fixed clock and prints one summary line; <c>--screenshot PATH --frames N</c> runs N frames in
     /// the window on the fixed clock and saves the last as a PNG; <c>--check-image PATH</c> fails on a missing or
     /// blank PNG. Other options: <c>--scene K</c>, <c>--seed S</c>, <c>--data-dir PATH</c>, <c>--frame-delta S</c>,
-    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon N</c> (every fighter gets weapon N).
+    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon N</c> (every fighter gets weapon N),
+    /// <c>--map N</c> (the first duel is on map N, 0–41, or on the test map with <c>test</c>).
     /// </summary>
     public static class Program
     {
@@ -32,6 +34,7 @@ namespace Desktop
             if (cmd.CheckImagePath is not null) return ImageCheck.Run(cmd.CheckImagePath);
             HingeBrawl.Weapons.Core.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.WeaponForAll = cmd.Weapon;
+            HingeBrawl.Scenes.GameSetup.StartMap = cmd.Map;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             return RunHeadless(cmd);
         }
@@ -56,12 +59,12 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|N]";
+        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|N] [--map N|test] [--clicks x,y@frame;...]";
 
         public bool Headless;
         public bool Help;
         public int Frames = 600;
-        public int Scene = GameScenes.Menu;
+        public int Scene = SceneNumbers.Menu;
         public int? Seed;
         public string? DataDir;
         public string? Language;
@@ -71,7 +74,11 @@ namespace Desktop
         public bool ProbeWeapon;
         /// <summary>The weapon number every fighter gets, 0 for the normal choice.</summary>
         public int Weapon;
+        /// <summary>The map of the first duel, when given.</summary>
+        public int? Map;
         public double? FrameDelta;
+        /// <summary>Scripted clicks of a windowed run (<c>--clicks x,y@frame;…</c>), for screenshots of screens behind a click.</summary>
+        public (int x, int y, int frame)[] Clicks = System.Array.Empty<(int, int, int)>();
         public int Width = 1280;
         public int Height = 720;
 
@@ -130,6 +137,23 @@ namespace Desktop
                             return false;
                         }
                         break;
+                    case "--clicks":
+                        if (i + 1 >= args.Length || !TryClicks(args[++i], out cmd.Clicks)) { error = "--clicks needs x,y@frame;x,y@frame..."; return false; }
+                        break;
+                    case "--map":
+                        if (i + 1 < args.Length && args[i + 1] == "test")
+                        {
+                            i++;
+                            cmd.Map = HingeBrawl.Content.Arenas.TestMap;
+                            break;
+                        }
+                        if (!TryInt(args, ref i, 0, HingeBrawl.Content.Arenas.EditorBase, out int mapNumber))
+                        {
+                            error = "--map takes a map number 0-41 or test";
+                            return false;
+                        }
+                        cmd.Map = mapNumber;
+                        break;
                     case "--screenshot":
                         if (i + 1 >= args.Length) { error = "--screenshot needs a path"; return false; }
                         cmd.ScreenshotPath = args[++i];
@@ -138,6 +162,23 @@ namespace Desktop
                         error = "unknown option " + a;
                         return false;
                 }
+            }
+            return true;
+        }
+
+        static bool TryClicks(string s, out (int x, int y, int frame)[] clicks)
+        {
+            string[] parts = s.Split(';', StringSplitOptions.RemoveEmptyEntries);
+            clicks = new (int, int, int)[parts.Length];
+            for (int i = 0; i < parts.Length; i++)
+            {
+                string[] at = parts[i].Split('@');
+                string[] xy = at[0].Split(',');
+                if (at.Length != 2 || xy.Length != 2
+                    || !int.TryParse(xy[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int x)
+                    || !int.TryParse(xy[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int y)
+                    || !int.TryParse(at[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) || f < 0) return false;
+                clicks[i] = (x, y, f);
             }
             return true;
         }

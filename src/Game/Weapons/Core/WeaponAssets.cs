@@ -30,8 +30,7 @@ namespace HingeBrawl.Weapons.Core
             if (registered) return;
             registered = true;
             Assets.Register(ProbeKey, new ProbeClubTemplate());
-            RegisterArsenalOne();
-            RegisterArsenalTwo();
+            RegisterFirstArsenal();
         }
 
         /// <summary>Registers weapon number <paramref name="number"/> (1–48) for the draw.</summary>
