@@ -19,7 +19,7 @@ namespace Bench
         /// <summary>The axe: the weapon every fighter holds unless a row asks for another.</summary>
         public const int DefaultWeapon = 1;
 
-        public static EngineHost Build(int fighters, int seed = 3, int weapon = DefaultWeapon)
+        public static EngineHost Build(int fighters, int seed = 3, int weapon = DefaultWeapon, int map = HingeBrawl.Content.Arenas.TestMap)
         {
             if (fighters != 2 && fighters != 4 && fighters != 8) throw new ArgumentOutOfRangeException(nameof(fighters), "2, 4 or 8");
             var host = EngineHost.CreateHeadless(new EngineOptions { Seed = seed, FrameDelta = Step, SystemLanguage = "en", CaptureLog = true });
@@ -28,12 +28,13 @@ namespace Bench
             var gm = new GameObject("GameManager").AddComponent<GameManager>();
             gm.TypePl = fighters == 2 ? new[] { 3, 3, -1, -1 } : new[] { 3, 3, 3, 3 };
             gm.weaponB = gm.weaponR = gm.weaponG = gm.weaponP = weapon;
+            gm.map = map;
             // Steady play: with the damage rules on and no damage, the lava and the limit strips still throw a
             // fighter back at 100 u/s but knock nobody out, so the measured steps hold the same fighters.
             gm.Damage = true;
             gm.HealthBar = true;
             gm.damageMult = 0f;
-            host.LoadScene(GameScenes.Fight);
+            host.LoadScene(HingeBrawl.Content.SceneNumbers.Fight);
             // The countdown holds the fighters for two steps and the weapons load a frame later.
             host.RunFrames(10);
             if (fighters == 8) CopyFighters();

@@ -39,17 +39,20 @@ namespace Engine.Physics
                 return;
             }
             // One convex polygon of eight points: the straight sides, and each end as a flat cap half the width
-            // across on the outermost line, so the polygon has the capsule's full width and length.
-            float k = 0.5f * r;
+            // across on the outermost line. The library collides a polygon with a thin skin around it, so the
+            // points lie that far inside and the skin's surface has the capsule's full width and length.
+            float skin = nkast.Aether.Physics2D.Settings.PolygonRadius;
+            float e = r > 2f * skin ? r - skin : r;
+            float k = 0.5f * e;
             Span<Vector2> p = stackalloc Vector2[8];
-            p[0] = new Vector2(r, -half);
-            p[1] = new Vector2(r, half);
-            p[2] = new Vector2(k, half + r);
-            p[3] = new Vector2(-k, half + r);
-            p[4] = new Vector2(-r, half);
-            p[5] = new Vector2(-r, -half);
-            p[6] = new Vector2(-k, -half - r);
-            p[7] = new Vector2(k, -half - r);
+            p[0] = new Vector2(e, -half);
+            p[1] = new Vector2(e, half);
+            p[2] = new Vector2(k, half + e);
+            p[3] = new Vector2(-k, half + e);
+            p[4] = new Vector2(-e, half);
+            p[5] = new Vector2(-e, -half);
+            p[6] = new Vector2(-k, -half - e);
+            p[7] = new Vector2(k, -half - e);
             for (int i = 0; i < p.Length; i++) p[i] = c + (vertical ? p[i] : new Vector2(p[i].y, -p[i].x));
             b.AddConvexScaled(p);
         }
