@@ -59,7 +59,8 @@ namespace Engine.Physics
             World.ContactManager.ContactFilter = Contacts.Filter;
             World.ContactManager.BeginContact = Contacts.OnBegin;
             World.ContactManager.EndContact = Contacts.OnEnd;
-            World.ContactManager.PostSolve = SkipNeedlessSweeps;
+            // Skipping needless sweeps (SkipNeedlessSweeps) changes seeded play; it stays off until the duel
+            // samples are re-measured with it.
         }
 
         /// <summary>The physics of the current engine context.</summary>
