@@ -167,8 +167,8 @@ namespace HingeBrawl.Match
                 StartPlaces = null;
             }
 
-            coins = store.GetInt(SettingsKeys.Coins, 0);
-            exp = store.GetInt(SettingsKeys.XP, 0);
+            coins = Counter(store.GetInt(SettingsKeys.Coins, 0), SettingsKeys.Coins);
+            exp = Counter(store.GetInt(SettingsKeys.XP, 0), SettingsKeys.XP);
             bonusCoinsMatch = store.GetInt(SettingsKeys.CoinBonusMatches, -1);
             bonusExpMatch = store.GetInt(SettingsKeys.XpBonusMatches, -1);
         }
@@ -269,6 +269,14 @@ namespace HingeBrawl.Match
             if (float.IsFinite(value)) return value;
             Log.Warning("Stored setting " + key + " is not a number; using " + fallback);
             return fallback;
+        }
+
+        /// <summary>A stored counter below 0 was never written by the game (or wrapped in an older one): it starts again at 0.</summary>
+        static int Counter(int value, string key)
+        {
+            if (value >= 0) return value;
+            Log.Warning("Stored " + key + " is negative (" + value + "); using 0");
+            return 0;
         }
 
         static float Volume(float value, float fallback, string key)
