@@ -268,7 +268,11 @@ namespace Engine.Physics
         {
             if (bodyOrderDirty) SortBodies();
             for (int i = 0; i < bodies.Count; i++) bodies[i].PostStep(dt);
+            Stepped?.Invoke();
         }
+
+        /// <summary>Called after every step, before contact callbacks run (soak runs watch the bodies here).</summary>
+        public Action? Stepped;
 
         public override void DispatchContacts() => Contacts.Dispatch();
 

@@ -709,6 +709,11 @@ namespace Engine.Physics
                 // A request is a pure displacement: the body keeps its own momentum plus its own forces.
                 AVec v = savedVelocity;
                 if (dynamic) v += new AVec(force.x * dt / massValue, force.y * dt / massValue);
+                // This velocity never went through the solver, which caps every motion at the travel cap: a body
+                // moved step after step (a fighter walking into a wall) would otherwise gather its forces into a
+                // velocity far above the cap that it never travels.
+                float travel = v.Length() * dt;
+                if (travel > PhysicsSystem.TravelCap) v *= PhysicsSystem.TravelCap / travel;
                 body.LinearVelocity = v;
                 body.LinearDamping = dragValue;
                 ApplyGravityFlag();
