@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Mathematics;
 using Engine.Physics;
 using HingeBrawl.Content;
 using HingeBrawl.Fighters;
@@ -16,6 +17,9 @@ namespace Soak
     {
         /// <summary>The travel cap in world units per second (2 units per 0.02 s step), with room for rounding.</summary>
         public const float SpeedCap = 100f * 1.001f;
+        /// <summary>A live fighter that moves less than this over <see cref="StillSteps"/> steps has the match soft-locked.</summary>
+        public const float StillDistance = 1f;
+        public const int StillSteps = 500, WatchEvery = 50;
 
         public static MatchResult Run(MatchSpec m)
         {
@@ -79,17 +83,53 @@ namespace Soak
             IReadOnlyList<Rigidbody2D> bodies = host.Bodies;
             // Speeds as the step leaves them: what the physics holds, before contact callbacks and game code set new ones.
             host.PhysicsStepped = () => WatchSpeeds(bodies, overCap, below, result);
+            Rect bounds = GameObject.FindFirstObjectByType<HingeBrawl.Arenas.MapRoot>()?.Definition?.Bounds ?? HingeBrawl.Arenas.MapDefinition.StandardBounds;
+            var track = new List<Vector2>[4];
+            for (int p = 0; p < track.Length; p++) track[p] = new List<Vector2>(StillSteps / WatchEvery + 1);
             int steps = 1;
             for (; steps < m.Cap; steps++)
             {
                 if (manager is not null && manager.MatchOver) break;
                 host.RunFrame();
+                if (manager is not null && steps % WatchEvery == 0 && result.SoftLockStep < 0 && !manager.MatchOver && SoftLocked(manager, bounds, track))
+                    result.SoftLockStep = steps;
             }
             host.PhysicsStepped = null;
             result.Steps = steps;
             result.Ended = manager is not null && manager.MatchOver;
             result.Won = result.Ended && manager!.WinningTeam == m.Teams[m.Place];
             result.SelfHits = soaked is not null ? soaked.SelfHits : 0;
+        }
+
+        /// <summary>
+        /// True when a live fighter stands outside the map's bounds or its pelvis has stayed within
+        /// <see cref="StillDistance"/> of where it was over the last <see cref="StillSteps"/> steps.
+        /// </summary>
+        static bool SoftLocked(StickmanManag manager, Rect bounds, List<Vector2>[] track)
+        {
+            bool locked = false;
+            int n = Math.Min(manager.targets.Count, track.Length);
+            for (int i = 0; i < n; i++)
+            {
+                PlayerDirection pd = manager.targets[i];
+                List<Vector2> seen = track[i];
+                CharHP? hp = pd.Exists() ? pd.GetComponent<CharHP>() : null;
+                Rigidbody2D? pelvis = pd.Exists() ? pd.rb : null;
+                if (hp is null || hp.death || pelvis is null)
+                {
+                    seen.Clear();
+                    continue;
+                }
+                Vector2 at = pelvis.position;
+                if (!bounds.Contains(at)) locked = true;
+                seen.Add(at);
+                if (seen.Count > StillSteps / WatchEvery + 1) seen.RemoveAt(0);
+                if (seen.Count <= StillSteps / WatchEvery) continue;
+                float far = 0f;
+                for (int k = 1; k < seen.Count; k++) far = Math.Max(far, (seen[k] - seen[0]).magnitude);
+                if (far < StillDistance) locked = true;
+            }
+            return locked;
         }
 
         /// <summary>Keeps the largest speed, and how many steps in a row each body has been above the cap.</summary>
@@ -99,7 +139,9 @@ namespace Soak
             {
                 Rigidbody2D rb = bodies[i];
                 if (!rb.simulated || rb.bodyType == RigidbodyType2D.Static) continue;
-                float speed = rb.velocity.magnitude;
+                Vector2 v = rb.velocity, p = rb.position;
+                if (float.IsNaN(v.x + v.y + p.x + p.y)) result.NaN = true;
+                float speed = v.magnitude;
                 if (speed > result.MaxSpeed) result.MaxSpeed = speed;
                 if (speed <= SpeedCap) continue;
                 overCap.TryGetValue(rb, out int run);

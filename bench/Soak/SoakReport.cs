@@ -10,7 +10,7 @@ namespace Soak
     {
         public static void Write(TextWriter w, IReadOnlyList<int> soaked, IReadOnlyList<MatchSpec> plan, IReadOnlyList<MatchResult> results, int cap)
         {
-            w.WriteLine("weapon  matches  ended  at-cap  wins  median-steps  self-hits  exceptions  max-speed  over-cap-steps");
+            w.WriteLine("weapon  matches  ended  at-cap  wins  median-steps  self-hits  exceptions  max-speed  over-cap-steps  soft-locks  nan");
             foreach (int weapon in soaked) Row(w, weapon.ToString(CultureInfo.InvariantCulture), Of(results, weapon));
             Row(w, "all", new List<MatchResult>(results));
             w.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -19,13 +19,14 @@ namespace Soak
             int shown = 0;
             foreach (MatchResult r in results)
             {
-                if (r.Ended && r.Exceptions == 0 && r.LongestOverCap <= 1) continue;
+                if (r.Ended && r.Exceptions == 0 && r.LongestOverCap <= 1 && r.SoftLockStep < 0 && !r.NaN) continue;
                 if (shown++ == 20)
                 {
                     w.WriteLine("…");
                     break;
                 }
-                string why = !r.Ended ? "at the cap" : r.Exceptions > 0 ? "exceptions" : "held over the cap " + r.LongestOverCap + " steps";
+                string why = r.NaN ? "not a number" : r.SoftLockStep >= 0 ? "soft-locked at step " + r.SoftLockStep.ToString(CultureInfo.InvariantCulture)
+                    : !r.Ended ? "at the cap" : r.Exceptions > 0 ? "exceptions" : "held over the cap " + r.LongestOverCap + " steps";
                 w.WriteLine(why + ": " + plan[r.Index] + (r.FirstException is null ? "" : " — " + r.FirstException));
             }
         }
@@ -40,7 +41,7 @@ namespace Soak
 
         static void Row(TextWriter w, string name, List<MatchResult> rs)
         {
-            int ended = 0, wins = 0, selfHits = 0, exceptions = 0, overCap = 0;
+            int ended = 0, wins = 0, selfHits = 0, exceptions = 0, overCap = 0, locks = 0, nan = 0;
             float speed = 0f;
             var lengths = new List<int>(rs.Count);
             foreach (MatchResult r in rs)
@@ -51,13 +52,15 @@ namespace Soak
                 exceptions += r.Exceptions;
                 speed = Math.Max(speed, r.MaxSpeed);
                 overCap = Math.Max(overCap, r.LongestOverCap);
+                if (r.SoftLockStep >= 0) locks++;
+                if (r.NaN) nan++;
             }
             lengths.Sort();
             string median = lengths.Count == 0 ? "-" : (lengths.Count % 2 == 1
                 ? lengths[lengths.Count / 2]
                 : (lengths[lengths.Count / 2 - 1] + lengths[lengths.Count / 2]) / 2).ToString(CultureInfo.InvariantCulture);
             w.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{name,6}  {rs.Count,7}  {ended,5}  {rs.Count - ended,6}  {wins,4}  {median,12}  {selfHits,9}  {exceptions,10}  {speed,9:0.0}  {overCap,14}"));
+                $"{name,6}  {rs.Count,7}  {ended,5}  {rs.Count - ended,6}  {wins,4}  {median,12}  {selfHits,9}  {exceptions,10}  {speed,9:0.0}  {overCap,14}  {locks,10}  {nan,3}"));
         }
     }
 }

@@ -27,6 +27,7 @@ namespace HingeBrawl.Arenas.Battle
         public override MapStyle Style => Tower;
         public override bool UsesSceneLimits => false;
         public override Rect Bounds => Rect.MinMaxRect(-30f, -35f, 30f, 100f);
+        public override Rect? PreviewArea => Rect.MinMaxRect(-30f, -20f, 30f, 13.75f);
 
         protected override void Lay(MapKit kit)
         {

@@ -33,7 +33,7 @@ namespace HingeBrawl.Arenas.Battle
         public override string Name => "TrainStation";
         public override MapStyle Style => Concourse;
         public override Rect Bounds => Rect.MinMaxRect(StartX - Length, -40f, StartX + Speed * LegSteps * 0.02f + Length, 60f);
-        public override Rect PreviewArea => Rect.MinMaxRect(-42f, -8f, 42f, 39.25f);
+        public override Rect? PreviewArea => Rect.MinMaxRect(-50f, -10f, 50f, 46.25f);
 
         protected override void Lay(MapKit kit)
         {
