@@ -91,8 +91,11 @@ namespace Soak
             {
                 if (manager is not null && manager.MatchOver) break;
                 host.RunFrame();
-                if (manager is not null && steps % WatchEvery == 0 && result.SoftLockStep < 0 && !manager.MatchOver && SoftLocked(manager, bounds, track))
+                if (manager is not null && steps % WatchEvery == 0 && result.SoftLockStep < 0 && !manager.MatchOver && SoftLocked(manager, bounds, track, out string where))
+                {
                     result.SoftLockStep = steps;
+                    result.SoftLockWhere = where;
+                }
             }
             host.PhysicsStepped = null;
             result.Steps = steps;
@@ -105,9 +108,10 @@ namespace Soak
         /// True when a live fighter stands outside the map's bounds or its pelvis has stayed within
         /// <see cref="StillDistance"/> of where it was over the last <see cref="StillSteps"/> steps.
         /// </summary>
-        static bool SoftLocked(StickmanManag manager, Rect bounds, List<Vector2>[] track)
+        static bool SoftLocked(StickmanManag manager, Rect bounds, List<Vector2>[] track, out string where)
         {
             bool locked = false;
+            where = "-";
             int n = Math.Min(manager.targets.Count, track.Length);
             for (int i = 0; i < n; i++)
             {
@@ -121,15 +125,21 @@ namespace Soak
                     continue;
                 }
                 Vector2 at = pelvis.position;
-                if (!bounds.Contains(at)) locked = true;
+                if (!bounds.Contains(at)) Lock(ref locked, ref where, pd, at, "out");
                 seen.Add(at);
                 if (seen.Count > StillSteps / WatchEvery + 1) seen.RemoveAt(0);
                 if (seen.Count <= StillSteps / WatchEvery) continue;
                 float far = 0f;
                 for (int k = 1; k < seen.Count; k++) far = Math.Max(far, (seen[k] - seen[0]).magnitude);
-                if (far < StillDistance) locked = true;
+                if (far < StillDistance) Lock(ref locked, ref where, pd, at, "still");
             }
             return locked;
+        }
+
+        static void Lock(ref bool locked, ref string where, PlayerDirection pd, Vector2 at, string how)
+        {
+            if (!locked) where = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{pd.name}-{how}@{at.x:0.#},{at.y:0.#}");
+            locked = true;
         }
 
         /// <summary>Keeps the largest speed, and how many steps in a row each body has been above the cap.</summary>

@@ -25,7 +25,7 @@ namespace Soak
                     w.WriteLine("…");
                     break;
                 }
-                string why = r.NaN ? "not a number" : r.SoftLockStep >= 0 ? "soft-locked at step " + r.SoftLockStep.ToString(CultureInfo.InvariantCulture)
+                string why = r.NaN ? "not a number" : r.SoftLockStep >= 0 ? "soft-locked at step " + r.SoftLockStep.ToString(CultureInfo.InvariantCulture) + " (" + r.SoftLockWhere + ")"
                     : !r.Ended ? "at the cap" : r.Exceptions > 0 ? "exceptions" : "held over the cap " + r.LongestOverCap + " steps";
                 w.WriteLine(why + ": " + plan[r.Index] + (r.FirstException is null ? "" : " — " + r.FirstException));
             }

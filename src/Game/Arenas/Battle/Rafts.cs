@@ -9,7 +9,8 @@ namespace HingeBrawl.Arenas.Battle
 {
     /// <summary>
     /// Map 20: a jetty x −14..18 on a dusk river whose water at y −3 is lethal. A raft lies at each end of the jetty;
-    /// touched, it drives off across the river for 3 s and comes to rest against the far bank (x ≤ −40 or ≥ 40).
+    /// touched, it drives off across the river for 3 s and comes to rest against the far bank (x ≤ −40 or ≥ 40), and
+    /// the next touch there ferries it back to the jetty.
     /// </summary>
     public sealed class Rafts : MapDefinition
     {
@@ -70,6 +71,9 @@ namespace HingeBrawl.Arenas.Battle
             drive.speed = Mathf.Abs(toX - fromX) / (AdvancePlatform.TripSteps * 0.02f);
             drive.snd = Match.soundEffectManag.Clip(SoundClips.TrapBeep);
             drive.enabled = false;
+            var ferry = raft.AddComponent<RaftFerry>();
+            ferry.drive = drive;
+            ferry.facing = turn;
         }
     }
 }

@@ -8,7 +8,8 @@ namespace HingeBrawl.Arenas.Battle
     /// <summary>
     /// Map 6: a walled shaft x −20..20 from a spiked floor at y −30 to a lethal roof at y 95. The main floor x −15..15
     /// at y 0 has drop gaps at ±15..±18 beside short ledges on the walls; a lift in each gap rises flush with the floor
-    /// and sinks 10.5 u into it over 13 s. Ledges every 12 u climb the shaft, alternating sides and the middle. The
+    /// and sinks 10.5 u into it over 13 s. Ledges every 12 u climb the shaft, alternating sides and the middle, clear of the walls so a fighter
+    /// climbing a wall is never pinned under one. The
     /// scene's limits are hidden here: the spikes and the roof are the tower's own.
     /// </summary>
     public sealed class SkyTower : MapDefinition
@@ -61,15 +62,15 @@ namespace HingeBrawl.Arenas.Battle
                 switch (i % 3)
                 {
                     case 1:
-                        kit.Platform("Ledge" + i + "Left", new Vector2(-14f, y), 12f);
-                        kit.Platform("Ledge" + i + "Right", new Vector2(14f, y), 12f);
+                        kit.Platform("Ledge" + i + "Left", new Vector2(-12.5f, y), 9f);
+                        kit.Platform("Ledge" + i + "Right", new Vector2(12.5f, y), 9f);
                         break;
                     case 2:
                         kit.Platform("Ledge" + i + "Middle", new Vector2(0f, y), 14f);
                         break;
                     default:
-                        kit.Platform("Ledge" + i + "Left", new Vector2(-12f, y), 10f);
-                        kit.Platform("Ledge" + i + "Right", new Vector2(12f, y), 10f);
+                        kit.Platform("Ledge" + i + "Left", new Vector2(-11.5f, y), 7f);
+                        kit.Platform("Ledge" + i + "Right", new Vector2(11.5f, y), 7f);
                         break;
                 }
             }

@@ -49,9 +49,15 @@ namespace HingeBrawl.Arenas.Battle
                     ShapePart.Polygon(new Vector2(0f, -0.6f), new[] { new Vector2(-1.5f, 4f), new Vector2(1.5f, 4f), new Vector2(3f, -5f), new Vector2(-3f, -5f) }, new Color(1f, 1f, 0.85f, 0.08f)));
 
             var stadium = kit.Add<StadeManager>("Crowd", Vector2.zero, null, Content.Layers.Scenery);
-            GameObject stand = kit.Scenery("Stand", Vector2.zero, Stand(), Color.white, 9f, BattleArt.FarOrder);
+            // The tweened object carries the seats 19 u above it: risen, they fill the back of the bowl above the
+            // pitch; sunk, they have gone up behind the roof.
+            GameObject stand = kit.Piece("Stand", Vector2.zero, "", Content.Layers.Scenery);
             stand.transform.SetParent(stadium.transform, false);
             stand.transform.localPosition = new Vector3(0f, StadeManager.DownY, 9f);
+            // Dimmed, so the crowd never competes with the fighters in the team colours.
+            GameObject seats = kit.Scenery("Seats", Vector2.zero, Stand(), new Color(0.42f, 0.42f, 0.48f, 1f), 0f, BattleArt.FarOrder);
+            seats.transform.SetParent(stand.transform, false);
+            seats.transform.localPosition = new Vector3(0f, 19f, 0f);
             stadium.background = stand;
             GameObject fire = kit.Scenery("NeonFire", Vector2.zero, ShapeSprite.Composite("NeonFire", new Vector2(26f, 3f), new Vector2(0.5f, 0.5f),
                 new ShapePart(ShapeKind.Rectangle, new Vector2(0f, -1f), new Vector2(26f, 0.6f), new Color(1f, 0.2f, 0.8f, 1f)),
@@ -61,7 +67,7 @@ namespace HingeBrawl.Arenas.Battle
                 new ShapePart(ShapeKind.Triangle, new Vector2(9f, 0.5f), new Vector2(3f, 2.8f), new Color(1f, 0.6f, 0.1f, 0.9f))),
                 new Color(1f, 1f, 1f, 0f), 8.5f, BattleArt.FarOrder + 2);
             fire.transform.SetParent(stadium.transform, false);
-            fire.transform.localPosition = new Vector3(0f, 6.5f, 8.5f);
+            fire.transform.localPosition = new Vector3(0f, 1.6f, 8.5f);
             fire.transform.localScale = new Vector3(0f, 1f, 1f);
             stadium.neonFire = fire;
         }
