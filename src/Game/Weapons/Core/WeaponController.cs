@@ -63,8 +63,13 @@ namespace HingeBrawl.Weapons.Core
         {
             gameObject.SetActive(false);
             PartEquipped = partEquipped;
-            // A refused weapon removes itself at the end of the frame; the set-up below still runs on it.
-            if (!LimbSlots.TryClaim(playDir, partEquipped, Claim)) Destroy(gameObject);
+            // A refused weapon removes itself at the end of the frame and sets nothing up: no part of it may reach
+            // the taken limb or leave the weapon's tree.
+            if (!LimbSlots.TryClaim(playDir, partEquipped, Claim))
+            {
+                Destroy(gameObject);
+                return;
+            }
             numTeam = team;
             if (hj is not null) hj.connectedBody = attachBody;
             rbAttached = attachBody;
