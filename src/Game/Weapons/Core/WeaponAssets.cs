@@ -31,6 +31,7 @@ namespace HingeBrawl.Weapons.Core
             registered = true;
             Assets.Register(ProbeKey, new ProbeClubTemplate());
             RegisterFirstArsenal();
+            RegisterSecondArsenal();
         }
 
         /// <summary>Registers weapon number <paramref name="number"/> (1–48) for the draw.</summary>
