@@ -25,9 +25,7 @@ namespace HingeBrawl.Match
     /// Starts the match the menu prepared: lets the challenge set-up adjust the settings, fixes frame rate and
     /// gravity, shows the start banners, freezes the four fighters, picks and loads the map, trims outlines and paints
     /// the map's sky. On the second physics step it releases the fighters of the occupied places and switches off.
-    /// Order −100: the challenge set-up's rewrites come before the weapon draw and the colours (order −50) read them.
     /// </summary>
-    [ExecutionOrder(-100)]
     public sealed class GameBegin : Behaviour
     {
         public static GameBegin? Instance { get; private set; }

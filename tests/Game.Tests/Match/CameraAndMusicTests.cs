@@ -34,8 +34,7 @@ namespace Game.Tests.Match
             cameraDualJoystick cam = cameraDualJoystick.Instance!;
             Assert.Equal(1, cam.OptionViewCam);
             Assert.Equal(0, cam.Joueur!.Type);
-            // Long enough for the camera to settle, and short of the step where this seed's computer walks into a hazard.
-            for (int i = 0; i < 150; i++) m.Steps(1);
+            for (int i = 0; i < 200; i++) m.Steps(1);
             Vector2 human = cam.Joueur.AvanceCorps!.position;
             Vector2 other = cam.Joueur2!.AvanceCorps!.position;
             Vector2 aim = (5f * human + other) / 6f;

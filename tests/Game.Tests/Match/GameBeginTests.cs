@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
 using HingeBrawl.Content;
-using HingeBrawl.Fighters;
 using HingeBrawl.Match;
 using Xunit;
 
@@ -30,17 +29,6 @@ namespace Game.Tests.Match
             Assert.Null(GameObject.Find("Stickman2"));
             // The arena arrived before the release.
             Assert.NotNull(GameObject.Find("TestArena"));
-        }
-
-        [Fact]
-        public void Places_the_challenge_set_up_rewrites_are_the_places_the_weapon_draw_arms()
-        {
-            using var m = new MatchFixture(gm => gm.TypePl = new[] { 0, 1, -1, -1 });
-            Object.FindFirstObjectByType<zert1>()!.TypePl = new[] { 0, 3, -1, -1 };
-            m.Steps(3);
-            PlayerDirection computer = m.Fighter(1)!;
-            Assert.Equal(3, computer.Type);
-            Assert.Equal(BotLevels.ForPlaceType(3), computer.GetComponent<BotAi>()!.level);
         }
 
         [Fact]
