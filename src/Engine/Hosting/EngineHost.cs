@@ -65,6 +65,8 @@ namespace Engine.Hosting
             WebRequest.Transport = options.WebTransport!;
             CrashReporter.Install();
 
+            CallbackGuard.ExceptionCaught += CountException;
+
             Input = new InputScript();
             renderSystem = ctx.GetSystem<RenderSystem>();
             renderSystem.KeepFrames = options.KeepFrames;
@@ -120,6 +122,21 @@ namespace Engine.Hosting
         public int Seed { get; }
         public int FramesRun { get; private set; }
         public long StepsRun => Time.fixedStepCount;
+
+        /// <summary>Exceptions the engine caught in game callbacks during this run (each logged at most a few times).</summary>
+        public int ExceptionsCaught { get; private set; }
+
+        /// <summary>The first exception caught in this run, as type and message, or null.</summary>
+        public string? FirstException { get; private set; }
+
+        /// <summary>Every body registered with the physics world, in step order (read only; soak runs watch their speeds).</summary>
+        public System.Collections.Generic.IReadOnlyList<Engine.Physics.Rigidbody2D> Bodies => ctx.GetSystem<Engine.Physics.PhysicsSystem>().Bodies;
+
+        void CountException(Exception e, string where)
+        {
+            ExceptionsCaught++;
+            FirstException ??= e.GetType().Name + " in " + where + ": " + e.Message;
+        }
 
         /// <summary>A fingerprint of the physics state (see <see cref="Engine.Physics.PhysicsSystem.StateHash"/>).</summary>
         public ulong PhysicsStateHash => ctx.GetSystem<Engine.Physics.PhysicsSystem>().StateHash();
@@ -185,6 +202,7 @@ namespace Engine.Hosting
         {
             if (disposed) return;
             disposed = true;
+            CallbackGuard.ExceptionCaught -= CountException;
             try { ctx.BroadcastQuit(); } catch (Exception e) { Engine.Core.Log.Error("Quit handlers failed: " + e.Message); }
             ctx.Shutdown();
             try { SettingsStore.CurrentOrNull?.SaveIfDirty(); } catch (Exception e) { Engine.Core.Log.Error("Settings flush at quit failed: " + e.Message); }

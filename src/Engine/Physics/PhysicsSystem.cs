@@ -133,6 +133,9 @@ namespace Engine.Physics
             return h;
         }
 
+        /// <summary>Every registered body, in step order (soak runs and tests watch their speeds).</summary>
+        public IReadOnlyList<Rigidbody2D> Bodies => bodies;
+
         public void AddBody(Rigidbody2D rb)
         {
             bodies.Add(rb);

@@ -47,6 +47,8 @@ namespace HingeBrawl.Fighters
         public TournateState? stunTurn;
         public Rigidbody2D? corps;
         public bool death;
+        /// <summary>Blows the fighter's own weapon dealt it (the team layers should make this 0; the soak reports it).</summary>
+        public int SelfHits;
         public bool stun;
         public GameManager? gManag;
         /// <summary>Never dies and has no bar updates.</summary>

@@ -107,6 +107,7 @@ namespace HingeBrawl.Weapons.Core
                     if (hp is not null)
                     {
                         AuJoueurHp = hp;
+                        if (PlayerBout2 is not null && ReferenceEquals(hp.playerData, PlayerBout2)) hp.SelfHits++;
                         float mult = GameManag is not null ? GameManag.damageMult : 1f;
                         hp.ApplyDamage(DAMAGE * factor * mult);
                     }

@@ -1,0 +1,82 @@
+using System.Collections.Generic;
+using System.Globalization;
+using System.Text;
+
+namespace Soak
+{
+    /// <summary>One soak match: who sits where with which weapon and team, on which map, with which rules.</summary>
+    public sealed class MatchSpec
+    {
+        public int Index;
+        public int Seed;
+        /// <summary>The soaked weapon and the place it sits in.</summary>
+        public int Weapon;
+        public int Place;
+        /// <summary>Fighters in the match (2 or 4, in places 0..Fighters−1).</summary>
+        public int Fighters;
+        public readonly int[] Weapons = new int[4];
+        public readonly int[] Teams = new int[4];
+        public int Map;
+        public bool Bars;
+        public int Skill;
+        public int Cap;
+
+        /// <summary>
+        /// The whole run's matches, the same in every process. Each soaked weapon takes its turn in match order; its
+        /// j-th match walks the combinations of places and health bars first, then the opponents through every weapon
+        /// of the draw; the soaked place alternates over the occupied places and the team numbers rotate over all four.
+        /// </summary>
+        public static List<MatchSpec> Plan(SoakOptions o, IReadOnlyList<int> soaked, IReadOnlyList<int> draw)
+        {
+            int combos = o.Places.Count * o.Bars.Count;
+            int total = o.Matches > 0 ? o.Matches : soaked.Count * draw.Count * combos;
+            var plan = new List<MatchSpec>(total);
+            for (int i = 0; i < total; i++)
+            {
+                int j = i / soaked.Count;
+                int c = j % combos;
+                int k = j / combos;
+                int fighters = o.Places[c % o.Places.Count];
+                var m = new MatchSpec
+                {
+                    Index = i,
+                    Seed = unchecked(o.Seed + i),
+                    Weapon = soaked[i % soaked.Count],
+                    Fighters = fighters,
+                    Place = k % fighters,
+                    Bars = o.Bars[c / o.Places.Count],
+                    Map = o.Maps[k % o.Maps.Count],
+                    Skill = o.Skills[k % o.Skills.Count],
+                    Cap = o.Cap,
+                };
+                bool pairs = fighters == 4 && o.Pairs[k % o.Pairs.Count];
+                int rotation = (k / fighters + c) % 4;
+                int opponent = (k + c) % draw.Count;
+                for (int p = 0; p < 4; p++)
+                {
+                    if (p >= fighters)
+                    {
+                        m.Weapons[p] = 0;
+                        m.Teams[p] = p;
+                        continue;
+                    }
+                    m.Teams[p] = ((pairs ? p / 2 * 2 : p) + rotation) % 4;
+                    if (p == m.Place) m.Weapons[p] = m.Weapon;
+                    else m.Weapons[p] = draw[opponent++ % draw.Count];
+                }
+                plan.Add(m);
+            }
+            return plan;
+        }
+
+        /// <summary>A short description that, with the seed, reproduces the match.</summary>
+        public override string ToString()
+        {
+            var sb = new StringBuilder();
+            sb.Append(CultureInfo.InvariantCulture, $"match {Index} seed {Seed} map {(Map < 0 ? "random" : Map.ToString(CultureInfo.InvariantCulture))} bars {(Bars ? "on" : "off")} skill {Skill}:");
+            for (int p = 0; p < Fighters; p++)
+                sb.Append(CultureInfo.InvariantCulture, $" [place {p} weapon {Weapons[p]} team {Teams[p]}{(p == Place ? " soaked" : "")}]");
+            return sb.ToString();
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Physics;
+using HingeBrawl.Fighters;
+using HingeBrawl.Match;
+using HingeBrawl.Scenes;
+
+namespace Soak
+{
+    /// <summary>Plays one computer match headless on the 50 Hz step, watching every body's speed, until it ends or reaches its cap.</summary>
+    public static class SoakMatch
+    {
+        /// <summary>The travel cap in world units per second (2 units per 0.02 s step), with room for rounding.</summary>
+        public const float SpeedCap = 100f * 1.001f;
+
+        public static MatchResult Run(MatchSpec m)
+        {
+            var result = new MatchResult { Index = m.Index, Weapon = m.Weapon };
+            string data = Path.Combine(Path.GetTempPath(), "hinge-brawl-soak-" + Environment.ProcessId + "-" + m.Index);
+            try
+            {
+                using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = m.Seed, FrameDelta = 0.02, SystemLanguage = "en", DataRoot = data });
+                try
+                {
+                    Play(host, m, result);
+                }
+                catch (Exception e)
+                {
+                    // Thrown out of the frame loop itself: the match cannot go on.
+                    result.Exceptions++;
+                    result.FirstException ??= e.GetType().Name + ": " + e.Message;
+                }
+                result.Exceptions += host.ExceptionsCaught;
+                result.FirstException ??= host.FirstException;
+            }
+            finally
+            {
+                try { Directory.Delete(data, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            }
+            return result;
+        }
+
+        static void Play(EngineHost host, MatchSpec m, MatchResult result)
+        {
+            GameManager.instance = null;
+            GameScenes.Register();
+            var gm = new GameObject("GameManager").AddComponent<GameManager>();
+            bool pairs = m.Fighters == 4 && m.Teams[0] == m.Teams[1];
+            gm.Mode = m.Fighters == 2 ? 1 : pairs ? 3 : 2;
+            gm.map = m.Map;
+            gm.HealthBar = m.Bars;
+            gm.RandomSameWeapon = false;
+            gm.TypePl = new int[4];
+            gm.TeamPl = new int[4];
+            for (int p = 0; p < 4; p++)
+            {
+                gm.TypePl[p] = p < m.Fighters ? m.Skill : -1;
+                gm.TeamPl[p] = m.Teams[p];
+            }
+            gm.weaponB = m.Weapons[0];
+            gm.weaponR = m.Weapons[1];
+            gm.weaponG = m.Weapons[2];
+            gm.weaponP = m.Weapons[3];
+            host.LoadScene(GameScenes.Fight);
+            host.RunFrame();
+
+            CharHP? soaked = null;
+            StickmanManag? manager = StickmanManag.instance;
+            if (manager is not null)
+                foreach (PlayerDirection pd in manager.targets)
+                    if (pd.name == "Stickman" + m.Place) soaked = pd.GetComponent<CharHP>();
+
+            var overCap = new Dictionary<Rigidbody2D, int>();
+            var still = new List<Rigidbody2D>();
+            int steps = 1;
+            for (; steps < m.Cap; steps++)
+            {
+                if (manager is not null && manager.MatchOver) break;
+                host.RunFrame();
+                WatchSpeeds(host.Bodies, overCap, still, result);
+            }
+            result.Steps = steps;
+            result.Ended = manager is not null && manager.MatchOver;
+            result.Won = result.Ended && manager!.WinningTeam == m.Teams[m.Place];
+            result.SelfHits = soaked is not null ? soaked.SelfHits : 0;
+        }
+
+        /// <summary>Keeps the largest speed, and how many steps in a row each body has been above the cap.</summary>
+        static void WatchSpeeds(IReadOnlyList<Rigidbody2D> bodies, Dictionary<Rigidbody2D, int> overCap, List<Rigidbody2D> below, MatchResult result)
+        {
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                Rigidbody2D rb = bodies[i];
+                if (!rb.simulated || rb.bodyType == RigidbodyType2D.Static) continue;
+                float speed = rb.velocity.magnitude;
+                if (speed > result.MaxSpeed) result.MaxSpeed = speed;
+                if (speed <= SpeedCap) continue;
+                overCap.TryGetValue(rb, out int run);
+                overCap[rb] = ++run;
+                if (run > result.LongestOverCap) result.LongestOverCap = run;
+            }
+            // A body back under the cap (or gone) starts its count again.
+            below.Clear();
+            foreach (KeyValuePair<Rigidbody2D, int> entry in overCap)
+            {
+                Rigidbody2D rb = entry.Key;
+                if (!rb.Exists() || !rb.simulated || rb.velocity.magnitude <= SpeedCap) below.Add(rb);
+            }
+            for (int i = 0; i < below.Count; i++) overCap.Remove(below[i]);
+        }
+    }
+}

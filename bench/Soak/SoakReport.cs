@@ -1,0 +1,63 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+
+namespace Soak
+{
+    /// <summary>The table of a soak run: per soaked weapon, then all together, with the matches to look at.</summary>
+    public static class SoakReport
+    {
+        public static void Write(TextWriter w, IReadOnlyList<int> soaked, IReadOnlyList<MatchSpec> plan, IReadOnlyList<MatchResult> results, int cap)
+        {
+            w.WriteLine("weapon  matches  ended  at-cap  wins  median-steps  self-hits  exceptions  max-speed  over-cap-steps");
+            foreach (int weapon in soaked) Row(w, weapon.ToString(CultureInfo.InvariantCulture), Of(results, weapon));
+            Row(w, "all", new List<MatchResult>(results));
+            w.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"cap {cap} steps; over-cap-steps is the most steps in a row one body stayed above {SoakMatch.SpeedCap:0.#} u/s"));
+
+            int shown = 0;
+            foreach (MatchResult r in results)
+            {
+                if (r.Ended && r.Exceptions == 0 && r.LongestOverCap <= 1) continue;
+                if (shown++ == 20)
+                {
+                    w.WriteLine("…");
+                    break;
+                }
+                string why = !r.Ended ? "at the cap" : r.Exceptions > 0 ? "exceptions" : "held over the cap " + r.LongestOverCap + " steps";
+                w.WriteLine(why + ": " + plan[r.Index] + (r.FirstException is null ? "" : " — " + r.FirstException));
+            }
+        }
+
+        static List<MatchResult> Of(IReadOnlyList<MatchResult> results, int weapon)
+        {
+            var list = new List<MatchResult>();
+            foreach (MatchResult r in results)
+                if (r.Weapon == weapon) list.Add(r);
+            return list;
+        }
+
+        static void Row(TextWriter w, string name, List<MatchResult> rs)
+        {
+            int ended = 0, wins = 0, selfHits = 0, exceptions = 0, overCap = 0;
+            float speed = 0f;
+            var lengths = new List<int>(rs.Count);
+            foreach (MatchResult r in rs)
+            {
+                if (r.Ended) { ended++; lengths.Add(r.Steps); }
+                if (r.Won) wins++;
+                selfHits += r.SelfHits;
+                exceptions += r.Exceptions;
+                speed = Math.Max(speed, r.MaxSpeed);
+                overCap = Math.Max(overCap, r.LongestOverCap);
+            }
+            lengths.Sort();
+            string median = lengths.Count == 0 ? "-" : (lengths.Count % 2 == 1
+                ? lengths[lengths.Count / 2]
+                : (lengths[lengths.Count / 2 - 1] + lengths[lengths.Count / 2]) / 2).ToString(CultureInfo.InvariantCulture);
+            w.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{name,6}  {rs.Count,7}  {ended,5}  {rs.Count - ended,6}  {wins,4}  {median,12}  {selfHits,9}  {exceptions,10}  {speed,9:0.0}  {overCap,14}"));
+        }
+    }
+}
