@@ -12,7 +12,7 @@ namespace Desktop
     /// a window on a fixed clock and prints one summary line; <c>--screenshot PATH --frames N</c> runs N frames in
     /// the window on the fixed clock and saves the last as a PNG; <c>--check-image PATH</c> fails on a missing or
     /// blank PNG. Other options: <c>--scene K</c>, <c>--seed S</c>, <c>--data-dir PATH</c>, <c>--frame-delta S</c>,
-    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon N</c> (every fighter gets weapon N).
+    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon pools</c> (the pool probe), <c>--weapon N</c> (every fighter gets weapon N).
     /// </summary>
     public static class Program
     {
@@ -31,6 +31,7 @@ namespace Desktop
             }
             if (cmd.CheckImagePath is not null) return ImageCheck.Run(cmd.CheckImagePath);
             HingeBrawl.Weapons.Core.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
+            HingeBrawl.Weapons.Core.weaponChoose.PoolsForAll = cmd.PoolsWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.WeaponForAll = cmd.Weapon;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             return RunHeadless(cmd);
@@ -56,7 +57,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|N]";
+        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N]";
 
         public bool Headless;
         public bool Help;
@@ -69,6 +70,8 @@ namespace Desktop
         public string? CheckImagePath;
         public bool FramesGiven;
         public bool ProbeWeapon;
+        /// <summary>Every fighter gets the pool probe.</summary>
+        public bool PoolsWeapon;
         /// <summary>The weapon number every fighter gets, 0 for the normal choice.</summary>
         public int Weapon;
         public double? FrameDelta;
@@ -124,9 +127,15 @@ namespace Desktop
                             cmd.ProbeWeapon = true;
                             break;
                         }
+                        if (i + 1 < args.Length && args[i + 1] == "pools")
+                        {
+                            i++;
+                            cmd.PoolsWeapon = true;
+                            break;
+                        }
                         if (!TryInt(args, ref i, 1, HingeBrawl.Content.WeaponCatalog.numWeapon, out cmd.Weapon))
                         {
-                            error = "--weapon takes probe (every fighter gets the probe club) or a weapon number 1-48";
+                            error = "--weapon takes probe (every fighter gets the probe club), pools (the pool probe) or a weapon number 1-48";
                             return false;
                         }
                         break;
