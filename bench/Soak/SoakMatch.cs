@@ -4,6 +4,7 @@ using System.IO;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
+using HingeBrawl.Content;
 using HingeBrawl.Fighters;
 using HingeBrawl.Match;
 using HingeBrawl.Scenes;
@@ -64,7 +65,7 @@ namespace Soak
             gm.weaponR = m.Weapons[1];
             gm.weaponG = m.Weapons[2];
             gm.weaponP = m.Weapons[3];
-            host.LoadScene(GameScenes.Fight);
+            host.LoadScene(SceneNumbers.Fight);
             host.RunFrame();
 
             CharHP? soaked = null;

@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Timing;
 using HingeBrawl.Scenes;
+using HingeBrawl.Content;
 
 namespace Desktop
 {
@@ -12,7 +13,9 @@ namespace Desktop
     /// a window on a fixed clock and prints one summary line; <c>--screenshot PATH --frames N</c> runs N frames in
     /// the window on the fixed clock and saves the last as a PNG; <c>--check-image PATH</c> fails on a missing or
     /// blank PNG. Other options: <c>--scene K</c>, <c>--seed S</c>, <c>--data-dir PATH</c>, <c>--frame-delta S</c>,
-    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon pools</c> (the pool probe), <c>--weapon N</c> (every fighter gets weapon N).
+    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon pools</c> (the pool probe),
+    /// <c>--weapon N</c> (every fighter gets weapon N), <c>--map N</c> (the first duel is on map N, 0–41, or on the test
+    /// map with <c>test</c>).
     /// </summary>
     public static class Program
     {
@@ -33,6 +36,7 @@ namespace Desktop
             HingeBrawl.Weapons.Core.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.PoolsForAll = cmd.PoolsWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.WeaponForAll = cmd.Weapon;
+            HingeBrawl.Scenes.GameSetup.StartMap = cmd.Map;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             return RunHeadless(cmd);
         }
@@ -57,12 +61,12 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N]";
+        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test]";
 
         public bool Headless;
         public bool Help;
         public int Frames = 600;
-        public int Scene = GameScenes.Menu;
+        public int Scene = SceneNumbers.Menu;
         public int? Seed;
         public string? DataDir;
         public string? Language;
@@ -74,6 +78,8 @@ namespace Desktop
         public bool PoolsWeapon;
         /// <summary>The weapon number every fighter gets, 0 for the normal choice.</summary>
         public int Weapon;
+        /// <summary>The map of the first duel, when given.</summary>
+        public int? Map;
         public double? FrameDelta;
         public int Width = 1280;
         public int Height = 720;
@@ -138,6 +144,20 @@ namespace Desktop
                             error = "--weapon takes probe (every fighter gets the probe club), pools (the pool probe) or a weapon number 1-48";
                             return false;
                         }
+                        break;
+                    case "--map":
+                        if (i + 1 < args.Length && args[i + 1] == "test")
+                        {
+                            i++;
+                            cmd.Map = HingeBrawl.Content.Arenas.TestMap;
+                            break;
+                        }
+                        if (!TryInt(args, ref i, 0, HingeBrawl.Content.Arenas.EditorBase, out int mapNumber))
+                        {
+                            error = "--map takes a map number 0-41 or test";
+                            return false;
+                        }
+                        cmd.Map = mapNumber;
                         break;
                     case "--screenshot":
                         if (i + 1 >= args.Length) { error = "--screenshot needs a path"; return false; }

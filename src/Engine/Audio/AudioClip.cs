@@ -20,7 +20,7 @@ namespace Engine.Audio
         public bool streamed { get; }
 
         /// <summary>The backend's handle for this clip, made at its first play.</summary>
-        internal object? backendData;
+        public object? backendData;
 
         AudioClip(string name, float[] data, int channels, int frequency, bool streamed)
         {

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Engine.Hosting;
 using Engine.Internal;
 
 namespace Engine.Core

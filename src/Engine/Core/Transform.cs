@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System;
-using Engine.Hosting;
 using Engine.Internal;
 using Engine.Mathematics;
 

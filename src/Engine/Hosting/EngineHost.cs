@@ -88,10 +88,10 @@ namespace Engine.Hosting
         public NullAudio Audio => ctx.GetSystem<AudioSystem>().Null;
 
         /// <summary>The desktop plugs its sound device in here.</summary>
-        internal void AttachAudio(IAudioBackend audio) => ctx.GetSystem<AudioSystem>().Backend = audio;
+        public void AttachAudio(IAudioBackend audio) => ctx.GetSystem<AudioSystem>().Backend = audio;
 
         /// <summary>The desktop window plugs its devices in here.</summary>
-        internal void AttachWindow(IRenderBackend? renderer, IInputBackend? input, ITextMeasurer? measurer)
+        public void AttachWindow(IRenderBackend? renderer, IInputBackend? input, ITextMeasurer? measurer)
         {
             renderSystem.Backend = renderer;
             if (input is not null) ctx.GetSystem<InputSystem>().Backend = input;

@@ -128,7 +128,7 @@ namespace Engine.Input
             if (sqr > PadInput.MaxDeflection * PadInput.MaxDeflection)
             {
                 float len = MathF.Sqrt(sqr);
-                inp = len > 1e-5f ? new Vector3(inp.x / len * PadInput.MaxDeflection, inp.y / len * PadInput.MaxDeflection, 0f) : Vector3.zero;
+                inp = len > Vector2.NormalizeThreshold ? new Vector3(inp.x / len * PadInput.MaxDeflection, inp.y / len * PadInput.MaxDeflection, 0f) : Vector3.zero;
             }
             direction = inp;
             knob = new Vector2(inp.x * size.x / Travel, inp.y * size.y / Travel);

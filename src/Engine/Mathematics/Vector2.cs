@@ -15,7 +15,8 @@ namespace Engine.Mathematics
         /// <summary>Squared distance below which == treats two vectors as equal (1e-5 squared).</summary>
         const float EqualSqrDistance = 1e-10f;
         /// <summary>Lengths at or below this normalize to zero rather than to a noisy direction.</summary>
-        internal const float NormalizeThreshold = 1e-5f;
+        /// <summary>The length at or below which a vector has no direction: <see cref="normalized"/> gives zero.</summary>
+        public const float NormalizeThreshold = 1e-5f;
 
         public Vector2(float x, float y)
         {

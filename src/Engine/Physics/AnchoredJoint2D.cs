@@ -7,6 +7,9 @@ namespace Engine.Physics
     /// <summary>A joint with an anchor on each body, in each body's unscaled local units.</summary>
     public abstract class AnchoredJoint2D : Joint2D
     {
+        /// <summary>The shortest length a distance or spring joint keeps, so its two anchors never coincide.</summary>
+        public const float MinDistance = 0.005f;
+
         Vector2 anchorValue;
         Vector2 connectedAnchorValue;
         bool autoConnected;

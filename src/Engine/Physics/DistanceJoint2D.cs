@@ -21,7 +21,7 @@ namespace Engine.Physics
         public float distance
         {
             get => distanceValue;
-            set { distanceValue = value < 0.005f ? 0.005f : value; autoDistance = false; MarkDirty(); }
+            set { distanceValue = value < MinDistance ? MinDistance : value; autoDistance = false; MarkDirty(); }
         }
 
         public bool autoConfigureDistance
@@ -40,7 +40,7 @@ namespace Engine.Physics
         {
             bool fresh = connectionFresh;
             Anchors(own, other, a, b, out AVec la, out AVec lb);
-            if (autoDistance && fresh) distanceValue = MathF.Max(0.005f, Distance(a.GetWorldPoint(ref la), b.GetWorldPoint(ref lb)));
+            if (autoDistance && fresh) distanceValue = MathF.Max(MinDistance, Distance(a.GetWorldPoint(ref la), b.GetWorldPoint(ref lb)));
             if (ropeOnly) return new RopeJoint(a, b, la, lb, false) { MaxLength = distanceValue };
             return new DistanceJoint(a, b, la, lb, false) { Length = distanceValue, Frequency = 0f, DampingRatio = 0f };
         }

@@ -20,6 +20,9 @@ namespace Engine.Physics
     /// </summary>
     internal sealed class PhysicsQueries
     {
+        /// <summary>The smallest radius or half-extent a query shape takes, so a zero size still finds what it touches.</summary>
+        const float MinShapeExtent = 1e-5f;
+
         const float MaxRayDistance = 1e5f;
 
         readonly PhysicsSystem system;
@@ -188,13 +191,13 @@ namespace Engine.Physics
 
         void CircleAt(Vector2 centre, float radius, out ATransform xf)
         {
-            circle.Radius = MathF.Max(radius, 1e-5f);
+            circle.Radius = MathF.Max(radius, MinShapeExtent);
             xf = new ATransform(new AVec(centre.x, centre.y), 0f);
         }
 
         void BoxAt(Vector2 centre, Vector2 size, float angleDeg, out ATransform xf)
         {
-            float hx = MathF.Max(MathF.Abs(size.x) * 0.5f, 1e-5f), hy = MathF.Max(MathF.Abs(size.y) * 0.5f, 1e-5f);
+            float hx = MathF.Max(MathF.Abs(size.x) * 0.5f, MinShapeExtent), hy = MathF.Max(MathF.Abs(size.y) * 0.5f, MinShapeExtent);
             boxVertices[0] = new AVec(-hx, -hy);
             boxVertices[1] = new AVec(hx, -hy);
             boxVertices[2] = new AVec(hx, hy);

@@ -96,7 +96,7 @@ namespace Engine.UI
             float hidden = (axis == 0 ? cb.width - view.width : cb.height - view.height);
             float wantMin = viewMin - value * hidden;
             float delta = wantMin - contentMin;
-            if (MathF.Abs(delta) < 1e-5f) return;
+            if (MathF.Abs(delta) < Vector2.NormalizeThreshold) return;
             Vector2 p = content!.anchoredPosition;
             p[axis] += delta;
             content.anchoredPosition = p;

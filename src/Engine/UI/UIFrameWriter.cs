@@ -73,6 +73,11 @@ namespace Engine.UI
 
         static void Shape(RenderFrame frame, in UIItem it)
         {
+            if (it.shape is Texture2D texture)
+            {
+                frame.DrawTexture(texture, it.origin, it.origin + it.axisX, it.origin + it.axisX + it.axisY, it.origin + it.axisY, it.color);
+                return;
+            }
             if (it.shape is not ShapeSprite shape) { Quad(frame, it); return; }
             Vector2 s = shape.size;
             if (s.x == 0f || s.y == 0f) return;

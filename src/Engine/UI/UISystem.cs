@@ -387,9 +387,9 @@ namespace Engine.UI
             hovered = now;
             if (hoverPosition is Vector2 hp) hoverData.position = hp;
             for (Transform? t = old?.transform; t is not null; t = t.parent)
-                if (now is null || !now.transform.IsChildOf(t)) SendAll(t.gameObject, EventKind.Exit, hoverData);
+                if (now is null || !now.transform.IsChildOf(t)) Send(t.gameObject, EventKind.Exit, hoverData);
             for (Transform? t = now?.transform; t is not null; t = t.parent)
-                if (old is null || !old.transform.IsChildOf(t)) SendAll(t.gameObject, EventKind.Enter, hoverData);
+                if (old is null || !old.transform.IsChildOf(t)) Send(t.gameObject, EventKind.Enter, hoverData);
         }
 
         internal enum EventKind { Down, Up, Click, Enter, Exit, InitializeDrag, BeginDrag, Drag, EndDrag, Scroll }
@@ -434,7 +434,6 @@ namespace Engine.UI
             }
         }
 
-        static void SendAll(GameObject go, EventKind kind, PointerEventData d) => Send(go, kind, d);
 
         static void Call(Component c, EventKind kind, PointerEventData d)
         {

@@ -5,24 +5,30 @@ using Engine.Physics;
 using HingeBrawl.Content;
 using HingeBrawl.Fighters;
 using HingeBrawl.Match;
+using HingeBrawl.Weapons.Core;
 
 // The hazard keeps the lower-case name the maps and the editor refer to it by.
 #pragma warning disable CS8981
 namespace HingeBrawl.Arenas
 {
     /// <summary>
-    /// A lethal hazard (lava, the map's limit strips): a fighter's body part touching it is thrown away from it on
-    /// the next physics step and takes a blow that, without the damage rules, knocks the fighter out.
+    /// A lethal hazard (lava, spikes, the map's limit strips): a fighter's body part touching it is thrown on the next
+    /// physics step (along <see cref="dirKnockBack"/> when set, else away from the hazard) and takes a blow that,
+    /// without the damage rules, knocks the fighter out. It holds one pending hit at a time; a part with no fighter
+    /// above it is ignored outright (no pending hit, no sound).
     /// </summary>
     public sealed class endgame : Behaviour
     {
         public const float KnockOutBlow = 20f;
-        const float ThrowSpeed = 100f;
-        const float SetThrowSpeed = 200f;
+        public const float ThrowSpeed = 100f;
+        public const float SetThrowSpeed = 200f;
+        public const float DamageRuleFactor = 0.1f;
         const float HitVolume = 0.3f;
+        const float Coincide = 1e-5f;
 
         public AudioSource? source;
-        public AudioClip[] hitSounds = System.Array.Empty<AudioClip>();
+        /// <summary>The hit sounds played on a touch (the shared hit clips unless the map sets its own).</summary>
+        public ArmeObject? Arme_Data;
         public CharHP? perso;
         public Transform? colBody;
         public bool Stop;
@@ -35,11 +41,12 @@ namespace HingeBrawl.Arenas
         {
             GameManag = GameManager.instance;
             source = soundEffectManag.soundSfx;
-            if (hitSounds.Length == 0)
+            if (Arme_Data is null)
             {
                 System.ReadOnlySpan<string> names = SoundClips.Hits;
-                hitSounds = new AudioClip[names.Length];
-                for (int i = 0; i < names.Length; i++) hitSounds[i] = soundEffectManag.Clip(names[i])!;
+                var clips = new AudioClip?[names.Length];
+                for (int i = 0; i < names.Length; i++) clips[i] = soundEffectManag.Clip(names[i]);
+                Arme_Data = new ArmeObject { soundHit = clips };
             }
         }
 
@@ -48,19 +55,25 @@ namespace HingeBrawl.Arenas
             if (Stop || knockback) return;
             int layer = collision.gameObject.layer;
             if (layer != Layers.BlueBody && layer != Layers.RedBody && layer != Layers.GreenBody && layer != Layers.VioletBody) return;
-            perso = collision.gameObject.GetComponentInParent<CharHP>();
+            CharHP? hp = collision.gameObject.GetComponentInParent<CharHP>();
+            // A loose body part (a prop on a body layer, a severed test part) has nobody to hurt.
+            if (hp is null) return;
+            perso = hp;
             colBody = collision.transform;
             knockback = true;
             if (MapEditor && collision.contactCount > 0) dirKnockBack = -collision.GetContact(0).normal;
             PlayHit();
         }
 
+        /// <summary>One of the hit sounds, drawn below a draw below their count, so the first ones come more often.</summary>
         void PlayHit()
         {
-            if (source is null || hitSounds.Length == 0) return;
-            int below = Random.Range(0, hitSounds.Length);
+            AudioClip?[] clips = Arme_Data?.soundHit ?? System.Array.Empty<AudioClip?>();
+            if (clips.Length == 0) return;
+            int below = Random.Range(0, clips.Length);
             int index = Random.Range(0, below);
-            source.PlayOneShot(hitSounds[index], HitVolume);
+            if (source is null) source = soundEffectManag.soundSfx;
+            if (clips[index] is { } clip && source is not null && source.Exists()) source.PlayOneShot(clip, HitVolume);
         }
 
         protected override void FixedUpdate()
@@ -68,20 +81,20 @@ namespace HingeBrawl.Arenas
             if (!knockback) return;
             knockback = false;
             if (perso is null || !perso.Exists()) return;
-            Rigidbody2D? body = perso.playerData?.corpsR;
+            Rigidbody2D? body = perso.corps;
             if (body is not null)
             {
                 if (dirKnockBack != Vector2.zero) body.velocity = dirKnockBack * SetThrowSpeed;
-                else if (!MapEditor && colBody is not null)
+                else if (!MapEditor)
                 {
-                    Vector2 away = (Vector2)colBody.position - (Vector2)transform.position;
-                    body.velocity = away.normalized * ThrowSpeed;
+                    Vector2 away = colBody is not null ? (Vector2)colBody.position - (Vector2)transform.position : Vector2.zero;
+                    body.velocity = away.sqrMagnitude > Coincide * Coincide ? away.normalized * ThrowSpeed : Vector2.zero;
                 }
-                else if (MapEditor) body.velocity = Vector2.zero;
+                else body.velocity = Vector2.zero;
             }
             GameManager? gm = GameManag ?? GameManager.instance;
-            float damage = gm is not null && gm.Damage && gm.HealthBar ? gm.damageMult * 0.1f : KnockOutBlow;
-            perso?.ApplyDamage(damage);
+            float damage = gm is not null && gm.Damage && gm.HealthBar ? gm.damageMult * DamageRuleFactor : KnockOutBlow;
+            perso.ApplyDamage(damage);
         }
     }
 }

@@ -18,6 +18,9 @@ namespace HingeBrawl.Content
         public const int DefaultMapPartner = 38;
         /// <summary>The sky that built levels stand on; editor level i is map 41 + i in the menu and fight scene.</summary>
         public const int EditorBase = 41;
+        /// <summary>The kit's test map: outside 0–41, never in the menu's list or the random pool; <c>--map test</c> plays it.</summary>
+        public const int TestMap = -10;
+        public const string TestMapName = "Proving Ground";
 
         public const float GroundTopY = 0f;
         public const float PlayfieldMinX = -40f;

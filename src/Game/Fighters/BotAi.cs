@@ -238,21 +238,21 @@ namespace HingeBrawl.Fighters
                 return stick;
             }
 
-            if (sq < BotLevels.Close) return sq < BotLevels.TooClose ? -Normalized(dir) : Normalized(dir);
+            if (sq < BotLevels.Close) return sq < BotLevels.TooClose ? -dir.normalized : dir.normalized;
 
             if (LavaDroite)
             {
                 if (NearWall(DistSolGauche)) stick = BotLevels.Towards(BotLevels.SteepHop, false);
-                else if (See) stick = dir.x < 0f && sq < BotLevels.Reach ? Normalized(dir) : BotLevels.Towards(BotLevels.Walk, false);
+                else if (See) stick = dir.x < 0f && sq < BotLevels.Reach ? dir.normalized : BotLevels.Towards(BotLevels.Walk, false);
                 else if (StepDown(enemyGrounded)) stick = BotLevels.Step;
-                else stick = LavaGauche ? Normalized(dir) : BotLevels.Towards(BotLevels.Walk, false);
+                else stick = LavaGauche ? dir.normalized : BotLevels.Towards(BotLevels.Walk, false);
                 return LobOrAir(stick, dir.x > 0f, sq, enemyGrounded, grounded);
             }
 
             if (LavaGauche)
             {
                 if (NearWall(DistSolDroite)) stick = BotLevels.SteepHop;
-                else if (See) stick = dir.x > 0f && sq < BotLevels.Reach ? Normalized(dir) : BotLevels.Walk;
+                else if (See) stick = dir.x > 0f && sq < BotLevels.Reach ? dir.normalized : BotLevels.Walk;
                 else if (StepDown(enemyGrounded)) stick = BotLevels.Towards(BotLevels.Step, false);
                 else stick = BotLevels.Walk;
                 return LobOrAir(stick, dir.x < 0f, sq, enemyGrounded, grounded);
@@ -263,7 +263,7 @@ namespace HingeBrawl.Fighters
                 float turn = Random.Range(-System.MathF.Abs(angleDirVar), 0f) + Random.Range(-BotLevels.WanderStep, BotLevels.WanderStep);
                 angleDirVar = Mathf.Clamp(turn, -BotLevels.WanderLimit, BotLevels.WanderLimit);
                 dir = Turn(dir, angleDirVar);
-                return Normalized(dir);
+                return dir.normalized;
             }
 
             bool rightWall = NearWall(DistSolDroite), leftWall = NearWall(DistSolGauche);
@@ -272,7 +272,7 @@ namespace HingeBrawl.Fighters
 
             if (SeeLava)
             {
-                if (DistLava < BotLevels.LavaTooClose) return -Normalized(dir);
+                if (DistLava < BotLevels.LavaTooClose) return -dir.normalized;
                 return BotLevels.Towards(BotLevels.SteepHop, dir.x > 0f);
             }
             if (!SeeSol) return stick;
@@ -300,7 +300,7 @@ namespace HingeBrawl.Fighters
                     : BotLevels.Lob50;
                 stick = BotLevels.Towards(lob, right);
             }
-            if (See && enemyGrounded && !grounded) stick = Normalized(dir);
+            if (See && enemyGrounded && !grounded) stick = dir.normalized;
             return stick;
         }
 
@@ -372,7 +372,6 @@ namespace HingeBrawl.Fighters
 
         static bool NearWall(float distance) => distance >= BotLevels.NearWallMin && distance <= BotLevels.NearWallMax;
 
-        static Vector2 Normalized(Vector2 v) => v.magnitude > 1e-5f ? v / v.magnitude : Vector2.zero;
 
         static Vector2 Turn(Vector2 v, float degrees)
         {

@@ -79,7 +79,7 @@ namespace HingeBrawl.Fighters
         public void InitPlayer(int team, int type)
         {
             TeamP = team;
-            bool known = (uint)team < Layers.TeamCount;
+            bool known = TeamLayers.IsTeam(team);
             if (known && bout is not null) bout.layer = Layers.Striking(team);
             int bodyLayer = known ? Layers.Body(team) : Layers.Default;
             for (int i = 0; i < allRb.Count; i++)
@@ -174,7 +174,7 @@ namespace HingeBrawl.Fighters
             for (int i = 0; i < sprites.Count; i++)
             {
                 SpriteRenderer sr = sprites[i];
-                if (IsBodyLayer(sr.gameObject.layer)) sr.enabled = false;
+                if (TeamLayers.IsBodyLayer(sr.gameObject.layer)) sr.enabled = false;
                 else sr.gameObject.SetActive(false);
             }
         }
@@ -252,13 +252,6 @@ namespace HingeBrawl.Fighters
 
         /// <summary>Freezes the fighter; the freezing effect arrives with the status-effect weapon parts.</summary>
         public void congelat(float strength) { }
-
-        static bool IsBodyLayer(int layer)
-        {
-            for (int t = 0; t < Layers.TeamCount; t++)
-                if (Layers.Body(t) == layer) return true;
-            return false;
-        }
 
         void SetControls(bool on)
         {

@@ -76,8 +76,8 @@ namespace HingeBrawl.Fighters
                 JUMP_FORCE = GameManag.jumpForce;
             }
             source = soundEffectManag.soundSfx;
-            PowerJump ??= SynthClips.Get(SynthClips.Jump);
-            PowerBlock ??= SynthClips.Get(SynthClips.Shield);
+            PowerJump ??= SoundClips.Get(SoundClips.Jump);
+            PowerBlock ??= SoundClips.Get(SoundClips.Shield);
             playDir ??= GetComponent<PlayerDirection>();
             barSprite = skillBar is not null ? skillBar.GetComponent<SpriteRenderer>() : null;
 

@@ -72,7 +72,7 @@ namespace HingeBrawl.Fighters
         public bool gravity = true;
 
         /// <summary>Largest stick deflection below which the stick counts as centred.</summary>
-        const float ZeroLength = 0.00001f;
+        const float ZeroLength = Vector2.NormalizeThreshold;
 
         protected override void Start()
         {

@@ -154,6 +154,10 @@ namespace HingeBrawl.Fighters
             hp.allRb.AddRange(bodies);
             hp.stunTurn = spin;
             hp.corps = bodies[FighterTemplate.TorsoSprite];
+            // The stuck-fighter lift watches the torso, the part that lies on the ground when the figure is down.
+            var lift = bodies[FighterTemplate.TorsoSprite].gameObject.AddComponent<securl>();
+            lift.player = root;
+            lift.playdir = pd;
             hp.scriptRemove.Add(pd);
             hp.scriptRemove.Add(ability);
             hp.scriptRemove.AddRange(pd.jambes);

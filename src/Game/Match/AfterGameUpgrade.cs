@@ -59,8 +59,8 @@ namespace HingeBrawl.Match
 
         protected override void Awake()
         {
-            coin ??= SynthClips.Get(SynthClips.Coin);
-            levelUpSound ??= SynthClips.Get(SynthClips.LevelUp);
+            coin ??= SoundClips.Get(SoundClips.Coin);
+            levelUpSound ??= SoundClips.Get(SoundClips.LevelUp);
             countSetter = ShowCount;
             barSetter = SetBar;
         }

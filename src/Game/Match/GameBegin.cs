@@ -13,9 +13,11 @@ using Engine.Templates;
 using Engine.Timing;
 using Engine.Tweening;
 using Engine.UI;
+using HingeBrawl.Arenas;
 using HingeBrawl.Content;
 using HingeBrawl.Editor;
 using HingeBrawl.Fighters;
+using HingeBrawl.Weapons.Core;
 
 namespace HingeBrawl.Match
 {
@@ -61,7 +63,7 @@ namespace HingeBrawl.Match
         public Text? ManpNum;
 
         public zert1? zr;
-        public Behaviour? wc;
+        public weaponChoose? wc;
 
         public bool[] mapRand = Content.Arenas.DefaultRandomPool();
         public readonly List<int> mapAvailable = new List<int>(Content.Arenas.numMap);
@@ -241,7 +243,8 @@ namespace HingeBrawl.Match
                 case 3:
                 case 4:
                 case 9:
-                    LoadMap(MapEntry(number));
+                    if (number == Content.Arenas.TestMap) Load(MatchAssets.TestMap);
+                    else LoadMap(MapEntry(number));
                     break;
                 case 5:
                     Log.Info("Survival track " + settings.mapSurvival.ToString(CultureInfo.InvariantCulture));
@@ -267,8 +270,10 @@ namespace HingeBrawl.Match
                 Log.Warning("No " + what + " " + index.ToString(CultureInfo.InvariantCulture) + " to load");
                 return;
             }
-            Assets.LoadAsync<Template>(list[index], this, OnLoaded);
+            Load(list[index]);
         }
+
+        void Load(AssetRef key) => Assets.LoadAsync<Template>(key, this, OnLoaded);
 
         void OnLoaded(AssetLoad<Template> load)
         {
@@ -277,7 +282,9 @@ namespace HingeBrawl.Match
                 Log.Warning("Arena '" + load.Key.Key + "' failed to load; the arena stays empty");
                 return;
             }
-            Instantiate(load.Result);
+            // Built-in maps are checked before they play; one that cannot be played gives way to the default map.
+            bool battle = gm is not null && gm.Mode != 5 && gm.Mode != 7;
+            Arenas.MapLoader.Place(load.Result, battle ? RandomMap : -1);
             if (LevelBlocks is not null) BuildLevel(LevelBlocks);
         }
 
@@ -303,10 +310,19 @@ namespace HingeBrawl.Match
         }
 
         /// <summary>Switches off the sprite-fitting of the built blocks once they stand.</summary>
-        void inst() { }
+        /// <summary>Switches off every sprite-fitting component of the scene once the map has settled.</summary>
+        void inst()
+        {
+            fitters.Clear();
+            FindObjectsByType(fitters);
+            for (int i = 0; i < fitters.Count; i++) fitters[i].enabled = false;
+            fitters.Clear();
+        }
+
+        readonly List<adaptSprite> fitters = new List<adaptSprite>();
 
         /// <summary>Loads the fight scene again.</summary>
-        public void RepeatScene() => SceneManager.LoadScene(Scenes.GameScenes.Fight);
+        public void RepeatScene() => SceneManager.LoadScene(SceneNumbers.Fight);
 
         // ----- banners -----
 

@@ -8,8 +8,9 @@ namespace HingeBrawl.Match
 {
     /// <summary>
     /// What the fight scene loads by reference: the battle maps, survival tracks, mini-game arenas and music tracks.
-    /// Until the built-in maps exist, every map, track and mini-game key stands for the test arena, so any map number
-    /// gives a playable arena under its own sky.
+    /// Each map key holds its definition from <see cref="MapRegistry"/>; a key whose map is not built yet holds the
+    /// test arena, which says so once in the log when it is played, so any map number gives a playable arena under its
+    /// own sky. The test map has a key of its own outside the numbered list.
     /// </summary>
     public static class MatchAssets
     {
@@ -28,38 +29,28 @@ namespace HingeBrawl.Match
         public static AssetRef[] SurvivalMaps => survival;
         public static AssetRef[] MiniGameArenas => miniGames;
         public static AssetRef[] Music => music;
+        /// <summary>The kit's test map, reached only by <c>--map test</c> and the picker.</summary>
+        public static AssetRef TestMap { get; } = new AssetRef("map/test");
 
         /// <summary>The short sting that opens a duel (modes 1 and 2).</summary>
-        public static AudioClip Intro => intro ??= IntroRecipe().ToClip();
+        public static AudioClip Intro => intro ??= SoundClips.Get("introSting")!;
 
         /// <summary>The duel loop the music source holds from the start.</summary>
-        public static AudioClip DuelLoop => duel ??= SynthClips.Get(SynthClips.FightMusic)!;
+        public static AudioClip DuelLoop => duel ??= SoundClips.Get(SoundClips.FightDuel)!;
 
         /// <summary>Registers every key; calling it again only re-registers the same things.</summary>
         public static void Register()
         {
-            var arena = new TestArena();
-            for (int i = 0; i < maps.Length; i++) Assets.Register(maps[i].Key, arena);
-            for (int i = 0; i < survival.Length; i++) Assets.Register(survival[i].Key, arena);
-            for (int i = 0; i < miniGames.Length; i++) Assets.Register(miniGames[i].Key, arena);
+            for (int i = 0; i < maps.Length; i++) Assets.Register(maps[i].Key, MapRegistry.Battle(i) ?? new TestArena(maps[i].Key));
+            for (int i = 0; i < survival.Length; i++) Assets.Register(survival[i].Key, MapRegistry.Survival(i) ?? new TestArena(survival[i].Key));
+            for (int i = 0; i < miniGames.Length; i++) Assets.Register(miniGames[i].Key, MapRegistry.MiniGame(i) ?? new TestArena(miniGames[i].Key));
+            Assets.Register(TestMap.Key, MapRegistry.TestMap);
             for (int t = 1; t < music.Length; t++)
                 if (!Assets.IsRegistered(music[t].Key)) Assets.Register(music[t].Key, Track(t));
         }
 
-        static AudioClip Track(int track) => track switch
-        {
-            1 => DuelLoop,
-            2 => Loop("music-minigame", SynthWave.Square, 196f, 5.5f, new[] { 1f, 1.25f, 1.5f, 1.25f, 1.33f, 1.5f, 1.68f, 1.5f, 1f, 1.25f, 1.5f, 2f, 1.68f, 1.5f, 1.33f, 1.25f }),
-            3 => Loop("music-challenge", SynthWave.Triangle, 147f, 6f, new[] { 1f, 1.19f, 1.5f, 1.78f, 1.5f, 1.19f, 1.33f, 1.59f, 1f, 1.19f, 1.5f, 2f, 1.78f, 1.5f, 1.33f, 1.19f, 1f, 0.89f, 1f, 1.19f }),
-            _ => Loop("music-survival", SynthWave.Saw, 98f, 6.5f, new[] { 1f, 1f, 1.19f, 1f, 1.5f, 1.33f, 1.19f, 1f, 0.89f, 0.89f, 1f, 0.89f, 1.33f, 1.19f, 1f, 0.75f }),
-        };
-
-        static AudioClip Loop(string name, SynthWave wave, float root, float seconds, float[] steps) =>
-            new SynthClip { name = name, wave = wave, startFrequency = root, endFrequency = root, duration = seconds, attack = 0.005f, decay = 4f, steps = steps, volume = 0.2f }
-                .ToClip(streamed: true);
-
-        static SynthClip IntroRecipe() =>
-            new SynthClip { name = "introSting", wave = SynthWave.Square, startFrequency = 220f, endFrequency = 220f, duration = 1.2f, attack = 0.005f, decay = 2.5f, steps = new[] { 1f, 1.26f, 1.5f, 2f }, volume = 0.3f };
+        /// <summary>The fight track of a music number: 1 duel, 2 mini-game, 3 challenge, 4 survival.</summary>
+        static AudioClip Track(int track) => SoundClips.Get(track switch { 1 => "fight1", 2 => "fight2", 3 => "fight3", _ => "fight4" })!;
 
         static AssetRef[] Keys(string prefix, int count)
         {

@@ -60,7 +60,7 @@ namespace HingeBrawl.Match
         protected override void Awake()
         {
             instance = this;
-            KO ??= SynthClips.Get(SynthClips.KnockOut);
+            KO ??= SoundClips.Get(SoundClips.Knockout);
         }
 
         protected override void Start()
@@ -107,14 +107,14 @@ namespace HingeBrawl.Match
 
             if (!OneTeamLeft())
             {
-                MatchCameraHooks.Reframe?.Invoke();
+                cameraDualJoystick.Instance?.CamChange();
                 PlayKnockout();
                 return;
             }
 
             MatchOver = true;
             ShowEndButtons();
-            MatchCameraHooks.FocusWinner?.Invoke(targets[0].AvanceCorps);
+            cameraDualJoystick.Instance?.FocusWinner(targets[0].AvanceCorps);
             if (!VictoryCalc)
             {
                 VictoryCalc = true;

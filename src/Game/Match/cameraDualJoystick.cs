@@ -19,6 +19,9 @@ namespace HingeBrawl.Match
     public sealed class cameraDualJoystick : Behaviour
     {
         public static cameraDualJoystick? Instance { get; private set; }
+
+        /// <summary>How often the view was chosen again after a fall.</summary>
+        public int Reframes { get; private set; }
         public static Camera? cam;
 
         /// <summary>Half the visible height at the start of a match.</summary>
@@ -62,12 +65,10 @@ namespace HingeBrawl.Match
             if (cam is not null) cam.orthographicSize = tailleCamera;
             gameSettings = GameManager.instance;
             Invoke(nameof(initCam), InitDelay);
-            // The match controller reaches the camera through these when a fighter falls.
-            MatchCameraHooks.Reframe = CamChange;
-            MatchCameraHooks.FocusWinner = FocusWinner;
         }
 
-        void FocusWinner(Rigidbody2D? winner) => endGamer(winner is not null ? winner.transform : null);
+        /// <summary>The match is over: focus the winner's move body.</summary>
+        public void FocusWinner(Rigidbody2D? winner) => endGamer(winner is not null ? winner.transform : null);
 
         protected override void OnDestroy()
         {
@@ -75,7 +76,6 @@ namespace HingeBrawl.Match
             {
                 Instance = null;
                 cam = null;
-                MatchCameraHooks.Clear();
             }
         }
 
@@ -84,6 +84,7 @@ namespace HingeBrawl.Match
         /// <summary>After a knock-out with more than one team alive: choose the view again.</summary>
         public void CamChange()
         {
+            Reframes++;
             delay = 0f;
             Log.Info("Camera view chosen again");
             ChooseView();

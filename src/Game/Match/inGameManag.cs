@@ -180,7 +180,7 @@ namespace HingeBrawl.Match
         {
             Log.Info("Back to the menu");
             Time.timeScale = 1f;
-            SceneManager.LoadScene(Scenes.GameScenes.Menu);
+            SceneManager.LoadScene(SceneNumbers.Menu);
         }
 
         public void Replay()

@@ -3,8 +3,9 @@ using Engine.Core;
 namespace HingeBrawl.Match
 {
     /// <summary>
-    /// The challenge-level and mini-game set-up of the fight scene. Until the challenge levels exist it changes
-    /// nothing: the map it asks for is the settings object's, and the level's fighter counts are zero.
+    /// The challenge-level and mini-game set-up of the fight scene. This is a stand-in until the challenge levels and
+    /// mini-games are built: <see cref="InitZert"/> rewrites nothing, the map it asks for is the settings object's,
+    /// and the level's fighter counts are zero.
     /// </summary>
     public sealed class zert1 : Behaviour
     {
@@ -20,7 +21,7 @@ namespace HingeBrawl.Match
             set => mapOverride = value;
         }
 
-        /// <summary>Lets modes 7 and 9 rewrite the match settings before the fight starts.</summary>
+        /// <summary>Where modes 7 and 9 will rewrite the match settings before the fight starts; a stand-in that changes nothing yet.</summary>
         public void InitZert() { }
     }
 }

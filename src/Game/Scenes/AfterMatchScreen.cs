@@ -123,7 +123,7 @@ namespace HingeBrawl.Scenes
             return agu;
         }
 
-        static void GoHome() => SceneManager.LoadScene(GameScenes.Menu);
+        static void GoHome() => SceneManager.LoadScene(SceneNumbers.Menu);
 
         /// <summary>The rate offer is taken once: it is stored, the store page opens and the replay buttons come back.</summary>
         static void Rated(StickmanManag manager)

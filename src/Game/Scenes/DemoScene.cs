@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Services;
+using HingeBrawl.Content;
 
 namespace HingeBrawl.Scenes
 {
@@ -132,7 +133,7 @@ namespace HingeBrawl.Scenes
             new GameObject("Pad readout").AddComponent<PadReadout>().Init(left, right);
 
             var music = new GameObject("Music").AddComponent<AudioSource>();
-            music.clip = SynthClips.Get(SynthClips.MenuMusic);
+            music.clip = SoundClips.Get(SoundClips.MenuLoop);
             music.loop = true;
             music.volume = 0.5f;
             music.Play();

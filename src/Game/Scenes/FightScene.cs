@@ -17,7 +17,7 @@ namespace HingeBrawl.Scenes
     /// <summary>
     /// The fight scene: the match camera with its winner zoom, the sky band, moons and lethal limit strips, the shared
     /// sound source and the music player, the match controller, the two pads, the four fighters held ready, the
-    /// weapon-chooser stand-in, the match start and the in-match controls with their interface.
+    /// fighter wiring, the weapon chooser, the match start and the in-match controls with their interface.
     /// </summary>
     public static class FightScene
     {
@@ -86,14 +86,14 @@ namespace HingeBrawl.Scenes
             AfterMatchScreen.Build(manager);
 
             var colours = new GameObject("SetColour").AddComponent<SetColour>();
-            var chooser = new GameObject("WeaponChooser").AddComponent<TestArenaSetup>();
-            chooser.Colours = colours;
-            chooser.Manager = manager;
-            chooser.JoystickLeft = left;
-            chooser.JoystickRight = right;
-            for (int p = 0; p < fighters.Length; p++) chooser.Fighters[p] = fighters[p];
+            var wiring = new GameObject("FighterWiring").AddComponent<FighterWiring>();
+            wiring.Colours = colours;
+            wiring.Manager = manager;
+            wiring.JoystickLeft = left;
+            wiring.JoystickRight = right;
+            for (int p = 0; p < fighters.Length; p++) wiring.Fighters[p] = fighters[p];
             var weapons = new GameObject("weaponChoose").AddComponent<weaponChoose>();
-            weapons.playDir = chooser.Fighters;
+            weapons.playDir = wiring.Fighters;
 
             // ----- interface -----
             Canvas canvas = Canvas.Create("MatchCanvas", Reference);
@@ -106,7 +106,7 @@ namespace HingeBrawl.Scenes
             var zr = startGo.AddComponent<zert1>();
             var begin = startGo.AddComponent<GameBegin>();
             begin.zr = zr;
-            begin.wc = chooser;
+            begin.wc = weapons;
             begin.cam = cam;
             begin.SwordCharge = band;
             begin.FULLMOON = fullMoon;
@@ -146,8 +146,6 @@ namespace HingeBrawl.Scenes
             Controls(ui, igm);
         }
 
-        /// <summary>The modes a fight is played in: duels and team fights 1–4, survival 5, mini-games 7, challenges 9.</summary>
-        public static bool IsMatchMode(int mode) => (mode >= 1 && mode <= 5) || mode == 7 || mode == 9;
 
         // ----- world pieces -----
 

@@ -1,22 +1,16 @@
 using System.Collections.Generic;
 using Engine.Core;
+using HingeBrawl.Content;
 using Engine.Scenes;
 
 namespace HingeBrawl.Scenes
 {
     /// <summary>
-    /// The game's build list: Menu (0), Fight (1), Editor (2), the drawing demo (3), the interface demo (4) and a fight that ends by itself (5). Each scene is built in code; until the screens
+    /// The game's build list, in the order of <see cref="SceneNumbers"/>: the menu, the fight, the editor, the drawing demo, the interface demo and a fight that ends by itself. Each scene is built in code; until the screens
     /// of those scenes exist, each builds its root object and camera holder so the frame loop has a scene to run.
     /// </summary>
     public static class GameScenes
     {
-        public const int Menu = 0;
-        public const int Fight = 1;
-        public const int Editor = 2;
-        public const int Demo = 3;
-        public const int InterfaceDemo = 4;
-        public const int MatchEnd = 5;
-
         static readonly SceneDefinition[] buildList =
         {
             new SceneDefinition("Menu", BuildMenu),

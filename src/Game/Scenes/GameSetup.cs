@@ -19,7 +19,11 @@ namespace HingeBrawl.Scenes
         public static void EnsureGameManager()
         {
             if (GameManager.instance.Exists()) return;
-            new GameObject("GameManager").AddComponent<GameManager>();
+            var gm = new GameObject("GameManager").AddComponent<GameManager>();
+            if (StartMap is int map) gm.map = map;
         }
+
+        /// <summary>The map the first match is played on when the command line names one (<c>--map</c>).</summary>
+        public static int? StartMap;
     }
 }

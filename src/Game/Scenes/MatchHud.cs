@@ -84,6 +84,7 @@ namespace HingeBrawl.Scenes
             _ => "Duel",
         };
 
-        public static string MapName(int map) => Content.Arenas.Get(map) is { } info ? info.Name : "Arena";
+        public static string MapName(int map) =>
+            map == Content.Arenas.TestMap ? Content.Arenas.TestMapName : Content.Arenas.Get(map) is { } info ? info.Name : "Arena";
     }
 }

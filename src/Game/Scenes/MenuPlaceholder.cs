@@ -4,17 +4,16 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using HingeBrawl.Match;
+using HingeBrawl.Content;
 
 namespace HingeBrawl.Scenes
 {
     /// <summary>
     /// Until the main menu exists the menu scene prepares a duel and goes straight into it on the first start; coming
-    /// back from a match it offers one button back into the fight.
+    /// back from a match it offers the map picker and a duel on the map chosen.
     /// </summary>
     public sealed class MenuPlaceholder : Behaviour
     {
-        /// <summary>The duel mode the placeholder prepares when no match mode is stored.</summary>
-        public const int DuelMode = 1;
         static bool started;
 
         protected override void Start()
@@ -32,8 +31,8 @@ namespace HingeBrawl.Scenes
         public void Fight()
         {
             GameManager? gm = GameManager.instance;
-            if (gm is not null && !FightScene.IsMatchMode(gm.Mode)) gm.Mode = DuelMode;
-            SceneManager.LoadScene(GameScenes.Fight);
+            if (gm is not null && !GameModes.IsMatchMode(gm.Mode)) gm.Mode = GameModes.Duel;
+            SceneManager.LoadScene(SceneNumbers.Fight);
         }
 
         void BuildScreen()
@@ -42,10 +41,9 @@ namespace HingeBrawl.Scenes
             cam.AddComponent<Camera>().backgroundColor = new Color(0.08f, 0.10f, 0.20f, 1f);
             cam.transform.position = new Vector3(0f, 0f, -10f);
             Canvas canvas = Canvas.Create("MenuCanvas", new Vector2(1280f, 720f));
-            RectTransform title = MatchHud.Box(canvas.transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(600f, 90f), new Color(0f, 0f, 0f, 0f), 0f);
+            RectTransform title = MatchHud.Box(canvas.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(600f, 90f), new Color(0f, 0f, 0f, 0f), 0f);
             MatchHud.Label(title, "Hinge Brawl", 64, MatchHud.Accent);
-            MatchHud.Button(canvas.transform, "Fight", "Back into the fight", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(360f, 70f), MatchHud.Accent, MatchHud.Ink, 28)
-                .onClick.AddListener(Fight);
+            MapPicker.Build(canvas.transform, this, GameManager.instance?.map ?? Content.Arenas.DefaultMap);
         }
 
         /// <summary>Tests start each run as a first start.</summary>

@@ -13,7 +13,7 @@ namespace Engine.Tests.Audio
             using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1 });
             var src = new GameObject("sfx").AddComponent<AudioSource>();
             src.volume = 0.5f;
-            AudioClip hit = SynthClips.Get(SynthClips.Hit)!;
+            AudioClip hit = Tone("hit", 0.14f);
             for (int i = 0; i < 20; i++) src.PlayOneShot(hit, 0.8f);
             Assert.Equal(20, host.Audio.Plays.Count);
             Assert.Equal(AudioSource.MaxOneShots, host.Audio.LiveVoices);
@@ -25,7 +25,7 @@ namespace Engine.Tests.Audio
         {
             using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1 });
             var src = new GameObject("music").AddComponent<AudioSource>();
-            src.clip = SynthClips.Get(SynthClips.MenuMusic);
+            src.clip = Tone("loop", 8f, streamed: true);
             src.loop = true;
             src.Play();
             Assert.True(src.isPlaying);
@@ -47,7 +47,7 @@ namespace Engine.Tests.Audio
         {
             using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1 });
             var src = new GameObject("sfx").AddComponent<AudioSource>();
-            src.clip = SynthClips.Get(SynthClips.Coin);
+            src.clip = Tone("coin", 0.22f);
             src.Play();
             host.RunSeconds(0.1);
             Assert.True(src.isPlaying);
@@ -59,18 +59,28 @@ namespace Engine.Tests.Audio
             Assert.Single(host.Audio.Plays);
         }
 
+        static AudioClip Tone(string name, float seconds, bool streamed = false) =>
+            new SynthClip { name = name, duration = seconds }.ToClip(streamed);
+
         [Fact]
-        public void EveryStockSound_IsAudibleAndInRange()
+        public void Recipes_SweepEnvelopeAndFilter_StayInRange()
         {
-            foreach (string name in SynthClips.All)
+            var recipes = new[]
             {
-                AudioClip c = SynthClips.Get(name)!;
-                Assert.True(c.length > 0.03f, name);
+                new SynthClip { name = "sweep", wave = SynthWave.Square, startFrequency = 200f, endFrequency = 800f, duration = 0.2f },
+                new SynthClip { name = "brown", wave = SynthWave.BrownNoise, duration = 0.4f, lowPassFrom = 2000f, lowPassTo = 200f, volume = 0.8f },
+                new SynthClip { name = "chord", wave = SynthWave.Sine, duration = 0.25f, partials = new[] { 1.5f, 2.2f }, tremolo = 12f, volume = 0.3f },
+                new SynthClip { name = "notes", wave = SynthWave.Triangle, duration = 0.3f, steps = new[] { 1f, 0f, 1.5f } },
+            };
+            foreach (SynthClip r in recipes)
+            {
+                float[] pcm = r.Synthesise();
+                Assert.Equal((int)(r.duration * SynthClip.SampleRate), pcm.Length);
                 float peak = 0f;
-                foreach (float v in c.Data) peak = System.Math.Max(peak, System.Math.Abs(v));
+                foreach (float v in pcm) peak = System.Math.Max(peak, System.Math.Abs(v));
                 Assert.InRange(peak, 0.05f, 1f);
+                Assert.Equal(pcm, r.Synthesise());   // the same recipe always gives the same samples
             }
-            Assert.Null(SynthClips.Get("no such sound"));
         }
     }
 }

@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using HingeBrawl.Fighters;
 using HingeBrawl.Match;
 using HingeBrawl.Scenes;
+using HingeBrawl.Content;
 
 namespace Game.Tests.Fighters
 {
@@ -23,7 +24,7 @@ namespace Game.Tests.Fighters
             gm.TypePl = types ?? new[] { 0, -1, -1, -1 };
             gm.EnergyShield = energyShield;
             configure?.Invoke(gm);
-            Host.LoadScene(GameScenes.Fight);
+            Host.LoadScene(SceneNumbers.Fight);
             Host.RunFrame();
         }
 

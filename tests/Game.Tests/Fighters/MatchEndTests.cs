@@ -172,18 +172,15 @@ namespace Game.Tests.Fighters
         public void A_fall_that_leaves_two_teams_keeps_the_match_going()
         {
             StickmanManag m = Match(new[] { 0, 1, 1, -1 });
-            int reframes = 0;
-            MatchCameraHooks.Reframe = () => reframes++;
-            try
-            {
-                KnockOut(m, 2);
-                Assert.False(m.MatchOver);
-                Assert.Equal(1, reframes);
-                Assert.Equal((0, 0), (Gm.coins, Gm.exp));
-                Assert.True(FighterOrNull(0)!.enabled);
-                Assert.False(m.ReplayButton!.activeSelf);
-            }
-            finally { MatchCameraHooks.Clear(); }
+            cameraDualJoystick camera = cameraDualJoystick.Instance!;
+            int before = camera.Reframes;
+            KnockOut(m, 2);
+            int reframes = camera.Reframes - before;
+            Assert.False(m.MatchOver);
+            Assert.Equal(1, reframes);
+            Assert.Equal((0, 0), (Gm.coins, Gm.exp));
+            Assert.True(FighterOrNull(0)!.enabled);
+            Assert.False(m.ReplayButton!.activeSelf);
         }
 
         [Theory]
@@ -263,7 +260,7 @@ namespace Game.Tests.Fighters
             fx!.Host.Audio.ClearRecord();
             KnockOut(m, 1);
             // Knock-out sound now; the added coins, their sound, the experience and the banner follow.
-            Assert.Contains(fx.Host.Audio.Plays, p => p.clip.name == SynthClips.KnockOut);
+            Assert.Contains(fx.Host.Audio.Plays, p => p.clip.name == SoundClips.Knockout);
             Assert.False(agu.addGold[0]!.gameObject.activeSelf);
             fx.Steps(52);
             Assert.True(agu.addGold[0]!.gameObject.activeSelf);
@@ -271,7 +268,7 @@ namespace Game.Tests.Fighters
             fx.Steps(40);
             Assert.Equal(Gm.coins.ToString(), agu.Golds[0]!.text);
             Assert.Equal(Gm.coins.ToString(), agu.Golds[1]!.text);
-            Assert.Contains(fx.Host.Audio.Plays, p => p.clip.name == SynthClips.Coin);
+            Assert.Contains(fx.Host.Audio.Plays, p => p.clip.name == SoundClips.Coin);
             fx.Steps(30);
             Assert.True(agu.addExp[0]!.gameObject.activeSelf);
             Assert.Equal("+" + m.expToWin + " XP", agu.addExp[0]!.text);
@@ -279,7 +276,7 @@ namespace Game.Tests.Fighters
             fx.Steps(40);
             Assert.True(agu.levelUp[0]!.activeSelf);
             Assert.Equal("Level 2", agu.levelUp[2]!.GetComponent<Engine.UI.Text>()!.text);
-            Assert.Contains(fx.Host.Audio.Plays, p => p.clip.name == SynthClips.LevelUp);
+            Assert.Contains(fx.Host.Audio.Plays, p => p.clip.name == SoundClips.LevelUp);
             Assert.Equal("Level 2", agu.Exp[0]!.text);
         }
     }

@@ -184,10 +184,10 @@ namespace Game.Tests.Fighters
             // The fighter's drawn weapon may make its own hits; only the jump and shield sounds are asked about here.
             var plays = new System.Collections.Generic.List<AudioPlay>();
             foreach (AudioPlay p in f.Host.Audio.Plays)
-                if (p.clip.name == SynthClips.Shield || p.clip.name == SynthClips.Jump) plays.Add(p);
+                if (p.clip.name == SoundClips.Shield || p.clip.name == SoundClips.Jump) plays.Add(p);
             Assert.Equal(2, plays.Count);
-            Assert.Equal(SynthClips.Shield, plays[0].clip.name);
-            Assert.Equal(SynthClips.Jump, plays[1].clip.name);
+            Assert.Equal(SoundClips.Shield, plays[0].clip.name);
+            Assert.Equal(SoundClips.Jump, plays[1].clip.name);
             float source = soundEffectManag.soundSfx!.volume;
             Assert.Equal(0.5f * source, plays[0].volume, 4);
         }

@@ -162,7 +162,7 @@ namespace Game.Tests.Match
             m.Steps(3);
             m.Controls.HomeG();
             m.Steps(1);
-            Assert.Equal(HingeBrawl.Scenes.GameScenes.Menu, SceneManager.GetActiveScene().buildIndex);
+            Assert.Equal(SceneNumbers.Menu, SceneManager.GetActiveScene().buildIndex);
         }
     }
 }

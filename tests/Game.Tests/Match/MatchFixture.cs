@@ -4,6 +4,7 @@ using Engine.Hosting;
 using HingeBrawl.Fighters;
 using HingeBrawl.Match;
 using HingeBrawl.Scenes;
+using HingeBrawl.Content;
 
 namespace Game.Tests.Match
 {
@@ -22,7 +23,7 @@ namespace Game.Tests.Match
             Host.RunFrame();
             Settings.Mode = 1;
             prepare?.Invoke(Settings);
-            Host.LoadScene(GameScenes.Fight);
+            Host.LoadScene(SceneNumbers.Fight);
         }
 
         public GameBegin Begin => GameBegin.Instance!;

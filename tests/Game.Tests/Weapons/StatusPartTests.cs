@@ -91,9 +91,9 @@ namespace Game.Tests.Weapons
             var sfx = new GameObject("SoundEffects");
             sfx.AddComponent<AudioSource>();
             sfx.AddComponent<soundEffectManag>();
-            p.SoundEnd = SynthClips.Get(SynthClips.Explosion);
+            p.SoundEnd = SoundClips.Get(SoundClips.ExplosionSmall);
             var ring = new GameObject("Ring").AddComponent<projAutour>();
-            ring.explose = SynthClips.Get(SynthClips.Explosion);
+            ring.explose = SoundClips.Get(SoundClips.ExplosionSmall);
             int played = w.Host.Audio.Plays.Count;
             // Pool creation: made active, then put away at once.
             ball.SetActive(false);

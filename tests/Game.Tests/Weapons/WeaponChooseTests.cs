@@ -41,7 +41,7 @@ namespace Game.Tests.Weapons
         /// <summary>Builds the fight scene and gives its chooser the test clubs; its start-up runs in the next frame.</summary>
         public weaponChoose Build(Action<weaponChoose>? chooser = null)
         {
-            Host.LoadScene(GameScenes.Fight);
+            Host.LoadScene(SceneNumbers.Fight);
             Chooser = Engine.Core.Object.FindFirstObjectByType<weaponChoose>()!;
             var refs = new AssetRef[Keys.Length];
             for (int i = 0; i < refs.Length; i++) refs[i] = new AssetRef(Keys[i]);

@@ -63,7 +63,7 @@ namespace HingeBrawl.Weapons.ArmCannon
             var barrel = root.AddComponent<BoxCollider2D>();
             barrel.size = new Vector2(Width, Length);
             barrel.offset = new Vector2(0f, Length * 0.5f);
-            HingeJoint2D hinge = WeaponKit.Hinge(root);
+            HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, Vector2.zero);
 
             SpriteRenderer body = WeaponKit.Draw(root, ShapeSprite.RoundedRectangle(Width, Length, 0.12f, new Vector2(0.5f, 0f)), Barrel, 110);
             GameObject band = c.Create("Band", root.transform, new Vector3(0f, Length * 0.72f, 0f));
@@ -74,7 +74,7 @@ namespace HingeBrawl.Weapons.ArmCannon
             _ = body;
 
             CollisionWeapon hit = WeaponKit.Hit(root, rb, 0.03f, 20f);
-            AudioClip? shotSound = SynthClips.Get(SynthClips.Hit);
+            AudioClip? shotSound = SoundClips.Get(SoundClips.Shot);
 
             Template flash = WeaponKit.Flash("CannonFlash", new Color(1f, 0.9f, 0.5f, 0.8f), 0.7f);
             ArmCannonGreen orb = Green(root, rb, spawn, shotSound, Orb, flash, 22f, true, 30f);
@@ -83,8 +83,8 @@ namespace HingeBrawl.Weapons.ArmCannon
             laser.arme = root;
             laser.rb = rb;
             laser.SpawnPoint = spawn;
-            laser.shot = SynthClips.Get(SynthClips.Explosion);
-            laser.prep = SynthClips.Get(SynthClips.Shield);
+            laser.shot = SoundClips.Get(SoundClips.LaserFire);
+            laser.prep = SoundClips.Get(SoundClips.LaserCharge);
             laser.SpeedBullet = 30f;
             laser.recoilForce = 12f;
             laser.ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { WeaponKit.Shot(Bolt), Charge() } };
@@ -93,19 +93,14 @@ namespace HingeBrawl.Weapons.ArmCannon
             pellet.volume = 0.15f;
 
             var cont = root.AddComponent<ArmCannonCont>();
-            cont.hj = hinge;
-            cont.Rb = rb;
-            cont.maniement = Maniement;
-            cont.colWeap = hit;
-            cont.sp = indicator;
             cont.colSch = new ColorSheme { Colors = new[] { OrbColour, LaserColour, NeedleColour } };
-            cont.weapData = new WeaponData
+            var data = new WeaponData
             {
                 ActiveDuration = (int[])Durations.Clone(),
                 Cooldown = (int[])Cooldowns.Clone(),
                 col = new[] { OrbColour, LaserColour, NeedleColour },
             };
-            cont.Abilities = new ABILITY_CLASS?[] { orb, laser, needle };
+            WeaponKit.Wire(cont, hinge, rb, Maniement, hit, indicator, data, orb, laser, needle);
             cont.ConstantShot = pellet;
             cont.TimeRepeatShoot = WeaponTuning.ArmCannonPelletPeriod;
             return cont;

@@ -39,15 +39,15 @@ namespace HingeBrawl.Weapons.Arrow
             hinge.enabled = false;
             var sprite = root.AddComponent<SpriteRenderer>();
             sprite.sprite = ShapeSprite.Composite("Arrow", new Vector2(Length, 0.3f), new Vector2(0.5f, 0.5f),
-                ShapePart.Polygon(Vector2.zero, WeaponParts.Bar(new Vector2(-Length * 0.5f, 0f), new Vector2(Length * 0.4f, 0f), Width), new Color(0.6f, 0.45f, 0.3f)),
+                ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(-Length * 0.5f, 0f), new Vector2(Length * 0.4f, 0f), Width), new Color(0.6f, 0.45f, 0.3f)),
                 ShapePart.Polygon(Vector2.zero, new[] { new Vector2(Length * 0.35f, -0.12f), new Vector2(Length * 0.5f, 0f), new Vector2(Length * 0.35f, 0.12f) }, new Color(0.8f, 0.82f, 0.88f)),
                 ShapePart.Polygon(Vector2.zero, new[] { new Vector2(-Length * 0.5f, -0.12f), new Vector2(-Length * 0.3f, 0f), new Vector2(-Length * 0.5f, 0.12f) }, new Color(0.9f, 0.9f, 0.9f)));
             sprite.sortingOrder = 120;
-            CollisionWeapon hit = WeaponParts.Hit(root, rb, Damage, 30f, 30f, 20f, 5f);
+            CollisionWeapon hit = WeaponKit.Hit(root, rb, Damage, 30f, 30f, 20f, 5f);
             hit.AttackOnlyEnnemy = true;
             hit.RedContact = true;
 
-            GameObject blast = WeaponParts.Flash(c, "ArrowBlast", new Color(1f, 0.7f, 0.3f), 0.6f, 300f, WeaponTuning.MaxSparkLifetime);
+            GameObject blast = WeaponKit.PushRing(c, "ArrowBlast", new Color(1f, 0.7f, 0.3f), 0.6f, 300f, WeaponTuning.MaxSparkLifetime);
             blast.transform.SetParent(root.transform, false);
 
             var a = root.AddComponent<arrow>();

@@ -47,7 +47,7 @@ namespace HingeBrawl.Weapons.Axe
             var blade = root.AddComponent<BoxCollider2D>();
             blade.size = new Vector2(0.9f, 0.6f);
             blade.offset = new Vector2(0.3f, Length - 0.25f);
-            HingeJoint2D hinge = WeaponKit.Hinge(root);
+            HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, Vector2.zero);
             WeaponKit.Draw(root, ShapeSprite.Capsule(Width, Length, new Vector2(0.5f, 0f)), Haft, 110);
 
             GameObject head = c.Create("AxeHead", root.transform, new Vector3(0.3f, Length - 0.25f, 0f));
@@ -67,24 +67,13 @@ namespace HingeBrawl.Weapons.Axe
             var leap = head.AddComponent<AxeExplosion>();
             leap.enabled = false;
             leap.rbAxe = rb;
-            leap.explosion = SynthClips.Get(SynthClips.Explosion);
+            leap.explosion = SoundClips.Get(SoundClips.ExplosionBig);
             leap.ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { WeaponKit.Blast(Blast) } };
             head.AddComponent<AxeCol>().axeAbility = leap;
 
             var cont = root.AddComponent<AxeCont>();
             leap.Axe = cont;
-            cont.hj = hinge;
-            cont.Rb = rb;
-            cont.maniement = Maniement;
-            cont.colWeap = hit;
-            cont.sp = edgeSprite;
-            cont.weapData = new WeaponData
-            {
-                ActiveDuration = new[] { LeapSteps },
-                Cooldown = new[] { Cooldown },
-                col = new[] { Ready },
-            };
-            cont.Abilities = new ABILITY_CLASS?[] { leap };
+            WeaponKit.Wire(cont, hinge, rb, Maniement, hit, edgeSprite, WeaponKit.Data(LeapSteps, Cooldown, Ready), leap);
             return cont;
         }
     }

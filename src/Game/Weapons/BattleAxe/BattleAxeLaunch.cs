@@ -17,6 +17,8 @@ namespace HingeBrawl.Weapons.BattleAxe
         public const int PinnedCooldown = 50;
         public const float ReturnDelay = 0.5f, ReArmDelay = 0.02f;
         public const float CatchDistance = 20f, PullCap = 3f;
+        /// <summary>The heavy axe may come back faster than the light throwing weapons before it is slowed.</summary>
+        public const float ReturnSpeedCapSquared = 10000f;
 
         public BattleAxedCont? Axe;
         public Rigidbody2D? rbAxe;
@@ -55,7 +57,8 @@ namespace HingeBrawl.Weapons.BattleAxe
             distanceReal = D;
             Distance = Mathf.Min(D, PullCap);
             rbAxe.AddForce(d * Distance);
-            if (rbAxe.velocity.sqrMagnitude > 10000f) rbAxe.velocity = rbAxe.velocity / 1.5f;
+            ThrowAndReturn.CapSpeed(rbAxe, ReturnSpeedCapSquared, ThrowAndReturn.SpeedCapDivisor);
+            // near the hand the axe brakes, so the catch does not snap the arm
             if (D < 1000f) rbAxe.velocity = rbAxe.velocity / 1.1f;
             if (D < CatchDistance) Catch(hand);
         }
@@ -91,8 +94,8 @@ namespace HingeBrawl.Weapons.BattleAxe
             SetDamage(HeadHeld, HaftHeld);
             if (Axe is null) return;
             if (Axe.hj is { } hj) hj.enabled = true;
-            Still(Axe.Rb);
-            Still(Axe.rbManche);
+            ThrowAndReturn.Still(Axe.Rb);
+            ThrowAndReturn.Still(Axe.rbManche);
         }
 
         /// <summary>A contact of the thrown axe: the first thing it meets on the way out shows the shock, once per throw.</summary>
@@ -116,12 +119,6 @@ namespace HingeBrawl.Weapons.BattleAxe
             for (int i = 0; i < Axe.tele.Length; i++) if (Axe.tele[i] is { } t) t.enabled = on;
         }
 
-        static void Still(Rigidbody2D? rb)
-        {
-            if (rb is null) return;
-            rb.velocity = Vector2.zero;
-            rb.angularVelocity = 0f;
-        }
     }
 
     /// <summary>Hands the thrown axe's contacts to the throw.</summary>

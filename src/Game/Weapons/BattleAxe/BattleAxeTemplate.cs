@@ -54,7 +54,7 @@ namespace HingeBrawl.Weapons.BattleAxe
             haftShape.size = new Vector2(Width, Length);
             haftShape.direction = CapsuleDirection2D.Vertical;
             haftShape.offset = new Vector2(0f, Length * 0.5f);
-            HingeJoint2D hinge = WeaponKit.Hinge(root);
+            HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, Vector2.zero);
             SpriteRenderer haftSprite = WeaponKit.Draw(root, ShapeSprite.Capsule(Width, Length, new Vector2(0.5f, 0f)), Haft, 110);
 
             GameObject headGo = c.Create("BattleAxeHead", root.transform, new Vector3(0f, Length - 0.2f, 0f));
@@ -83,14 +83,14 @@ namespace HingeBrawl.Weapons.BattleAxe
             strike.enabled = false;
             strike.rbAxe = head;
             strike.speedDash = 120f;
-            strike.PowerPunch = SynthClips.Get(SynthClips.Explosion);
+            strike.PowerPunch = SoundClips.Get(SoundClips.ExplosionSmall);
             strike.ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { WeaponKit.Blast(Shock) } };
 
             var launch = root.AddComponent<BattleAxeLaunch>();
             launch.enabled = false;
             launch.rbAxe = head;
             launch.speedDash = 28f;
-            launch.throwWeap = SynthClips.Get(SynthClips.Jump);
+            launch.throwWeap = SoundClips.Get(SoundClips.Throw);
             launch.ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { WeaponKit.Blast(Shock) } };
             headGo.AddComponent<BattleAxeCol>().LaunchAbility = launch;
 
@@ -98,28 +98,23 @@ namespace HingeBrawl.Weapons.BattleAxe
             gust.enabled = false;
             gust.rbAxe = head;
             gust.rotCor = WindTurn;
-            gust.wind = SynthClips.Get(SynthClips.Shield);
+            gust.wind = SoundClips.Get(SoundClips.Dash);
             gust.ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { Wind() } };
 
             var cont = root.AddComponent<BattleAxedCont>();
             strike.Axe = launch.Axe = gust.Axe = cont;
-            cont.hj = hinge;
-            cont.Rb = head;
             cont.rbManche = haft;
-            cont.maniement = Maniement;
-            cont.colWeap = headHit;
             cont.colWeaps = new CollisionWeapon?[] { headHit, haftHit };
             cont.tele = new teleportable?[] { teleHead, teleHaft };
-            cont.sp = headSprite;
             cont.spManche = haftSprite;
             cont.colSch = new ColorSheme { Colors = new[] { StrikeColour, ThrowColour, WindColour } };
-            cont.weapData = new WeaponData
+            var data = new WeaponData
             {
                 ActiveDuration = (int[])Durations.Clone(),
                 Cooldown = (int[])Cooldowns.Clone(),
                 col = new[] { StrikeColour, ThrowColour, WindColour },
             };
-            cont.Abilities = new ABILITY_CLASS?[] { strike, launch, gust };
+            WeaponKit.Wire(cont, hinge, head, Maniement, headHit, headSprite, data, strike, launch, gust);
             return cont;
         }
 
@@ -150,12 +145,7 @@ namespace HingeBrawl.Weapons.BattleAxe
             var stingBox = sting.AddComponent<BoxCollider2D>();
             stingBox.size = new Vector2(6f, 2.4f);
             stingBox.isTrigger = true;
-            var area = sting.AddComponent<ColisionAera>();
-            area.enabled = false;
-            area.DAMAGE = 0.06f;
-            area.ContactRed = true;
-            area.collidObj = stingBox;
-            area.DefaultTime = WindSteps;
+            ColisionAera area = WeaponKit.Area(sting, stingBox, 0.06f, WindSteps);
             go.AddComponent<DestroyInTime>().timeToDesactive = WindSteps;
             var effect = go.AddComponent<Effect>();
             effect.areaEff = new AreaEffector2D?[] { ae };

@@ -53,7 +53,7 @@ namespace HingeBrawl.Weapons.Bazooka
             var tube = root.AddComponent<BoxCollider2D>();
             tube.size = new Vector2(Width, Length);
             tube.offset = new Vector2(0f, Length * 0.3f);
-            HingeJoint2D hinge = WeaponKit.Hinge(root);
+            HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, Vector2.zero);
 
             GameObject tubeGo = c.Create("Tube", root.transform, new Vector3(0f, Length * 0.3f, 0f));
             SpriteRenderer tubeSprite = WeaponKit.Draw(tubeGo, ShapeSprite.Composite("BazookaTube", new Vector2(Width, Length), new Vector2(0.5f, 0.5f),
@@ -72,7 +72,7 @@ namespace HingeBrawl.Weapons.Bazooka
             shell.arme = root;
             shell.rb = rb;
             shell.SpawnPoint = spawn;
-            shell.shot = SynthClips.Get(SynthClips.Explosion);
+            shell.shot = SoundClips.Get(SoundClips.ExplosionSmall);
             shell.bullets = new Rigidbody2D?[ShellPool];
             shell.SpeedBullet = 14f;
             shell.Recoil = 40f;
@@ -85,26 +85,15 @@ namespace HingeBrawl.Weapons.Bazooka
             rocket.arme = root;
             rocket.rb = rb;
             rocket.SpawnPoint = spawn;
-            rocket.shot = SynthClips.Get(SynthClips.Hit);
+            rocket.shot = SoundClips.Get(SoundClips.Shot);
             rocket.volume = 0.2f;
             rocket.bullets = new Rigidbody2D?[RocketPool];
             rocket.SpeedBullet = 3.2f;
             rocket.ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { WeaponKit.Shot(Rocket) } };
 
             var cont = root.AddComponent<BazookaCont>();
-            cont.hj = hinge;
-            cont.Rb = rb;
-            cont.maniement = Maniement;
-            cont.colWeap = hit;
-            cont.sp = tubeSprite;
             cont.spIndic = indicator;
-            cont.weapData = new WeaponData
-            {
-                ActiveDuration = new[] { ShotSteps },
-                Cooldown = new[] { Cooldown },
-                col = new[] { Ready },
-            };
-            cont.Abilities = new ABILITY_CLASS?[] { shell };
+            WeaponKit.Wire(cont, hinge, rb, Maniement, hit, tubeSprite, WeaponKit.Data(ShotSteps, Cooldown, Ready), shell);
             cont.ConstantShot = rocket;
             cont.TimeRepeatShoot = WeaponTuning.BazookaTimeRepeatShoot;
             return cont;

@@ -50,11 +50,11 @@ namespace HingeBrawl.Weapons.Blades
             for (int i = 0; i < 2; i++)
             {
                 GameObject go = i == 0 ? root : blade2;
-                Rigidbody2D rb = WeaponParts.Body(go, Mass);
+                Rigidbody2D rb = WeaponKit.Body(go, Mass);
                 var box = go.AddComponent<CapsuleCollider2D>();
                 box.size = new Vector2(BladeWidth, BladeLength);
                 box.offset = new Vector2(0f, -BladeLength * 0.5f - 0.1f);
-                HingeJoint2D hinge = WeaponParts.Grip(go, Vector2.zero);
+                HingeJoint2D hinge = WeaponKit.Grip(go, Vector2.zero, WeaponKit.HandEnd);
                 hinge.useLimits = true;
                 hinge.limits = new JointAngleLimits2D(-HeldSwing, HeldSwing);
                 int order = i == 0 ? FighterTemplate.WeaponHand1Order : FighterTemplate.WeaponHand2Order;
@@ -86,7 +86,7 @@ namespace HingeBrawl.Weapons.Blades
                 cont.hinges[i] = hinge;
                 cont.marks[i] = mark;
                 cont.telep[i] = telep;
-                cont.colBlades[i] = WeaponParts.Hit(go, rb, Damage, 40f, 40f, 25f, 6f);
+                cont.colBlades[i] = WeaponKit.Hit(go, rb, Damage, 40f, 40f, 25f, 6f);
             }
             cont.Rb = cont.rbBlades[0];
             cont.colWeap = cont.colBlades[0];
@@ -126,7 +126,7 @@ namespace HingeBrawl.Weapons.Blades
             var boltBox = elec.AddComponent<BoxCollider2D>();
             boltBox.size = new Vector2(1.2f, 0.3f);
             boltBox.isTrigger = true;
-            ColisionAera boltArea = WeaponParts.Area(elec, boltBox, BoltDamage, BoltRehitSteps);
+            ColisionAera boltArea = WeaponKit.Area(elec, boltBox, BoltDamage, BoltRehitSteps);
             elec.SetActive(false);
             cont.elec = elec;
 
@@ -135,21 +135,16 @@ namespace HingeBrawl.Weapons.Blades
             eff.colAera = new ColisionAera?[] { boltArea };
             cont.eff = eff;
             cont.retrunspeed = ReturnSpeed;
-            cont.elecLine = SynthClips.Get(SynthClips.Shield);
+            cont.elecLine = SoundClips.Get(SoundClips.Zap);
 
             var ability = root.AddComponent<BladesAbility>();
             ability.blades = cont;
             ability.LaunchSpeed = LaunchSpeed;
-            ability.lance = SynthClips.Get(SynthClips.Jump);
+            ability.lance = SoundClips.Get(SoundClips.Throw);
             ability.enabled = false;
             cont.DashAttack = ability;
             cont.Abilities = new ABILITY_CLASS?[] { ability };
-            cont.weapData = new WeaponData
-            {
-                ActiveDuration = new[] { ThrowSteps },
-                Cooldown = new[] { Cooldown },
-                col = new[] { Mark },
-            };
+            cont.weapData = WeaponKit.Data(ThrowSteps, Cooldown, Mark);
             return cont;
         }
 

@@ -73,7 +73,7 @@ namespace HingeBrawl.Weapons.Bomb
             bomb.cc = cc;
             bomb.MegaBomb = mega;
             bomb.timeToDesactive = Fuse;
-            bomb.PowerAbilityEXPLOSE = SynthClips.Get(SynthClips.Explosion);
+            bomb.PowerAbilityEXPLOSE = SoundClips.Get(mega ? SoundClips.ExplosionBig : SoundClips.ExplosionSmall);
 
             var effect = root.AddComponent<Effect>();
             effect.GameObjlayer = new GameObject?[] { root, blast };
@@ -93,14 +93,9 @@ namespace HingeBrawl.Weapons.Bomb
             look.sprite = ShapeSprite.Circle(radius * 2f);
             look.color = BlastColour;
             look.sortingOrder = 151;
-            var circle = blast.AddComponent<CircleCollider2D>();
-            circle.radius = radius;
-            circle.isTrigger = true;
-            circle.usedByEffector = true;
-            var push = blast.AddComponent<PointEffector2D>();
-            push.forceMagnitude = mega ? MegaBlastPush : NormalBlastPush;
-            push.colliderMask = Layers.AuthoredEffectMask;
-            ColisionAera area = WeaponParts.Area(blast, circle, mega ? MegaBlastDamage : NormalBlastDamage, WeaponTuning.MaxExplosionLifetime);
+            WeaponKit.PushTrigger(blast, radius, mega ? MegaBlastPush : NormalBlastPush);
+            var circle = blast.GetComponent<CircleCollider2D>()!;
+            ColisionAera area = WeaponKit.Area(blast, circle, mega ? MegaBlastDamage : NormalBlastDamage, WeaponTuning.MaxExplosionLifetime);
             area.RemoveCollider = true;
             blast.AddComponent<explosion>().taille = 1f;
             blast.AddComponent<DestroyInTime>().timeToDesactive = mega ? MegaBlastSteps : NormalBlastSteps;

@@ -31,11 +31,11 @@ namespace HingeBrawl.Weapons.Bomb
         {
             GameObject root = c.Create("Bomb");
             var cont = root.AddComponent<BombCont>();
-            Rigidbody2D rb = WeaponParts.Body(root, 0.4f);
+            Rigidbody2D rb = WeaponKit.Body(root, 0.4f);
             var cc = root.AddComponent<CircleCollider2D>();
             cc.radius = 0.3f;
             cc.offset = new Vector2(0f, -0.35f);
-            HingeJoint2D hinge = WeaponParts.Grip(root, Vector2.zero);
+            HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, WeaponKit.HandEnd);
 
             GameObject normal = c.Create("HeldBomb", root.transform, new Vector3(0f, -0.35f, 0f));
             var normalSprite = normal.AddComponent<SpriteRenderer>();
@@ -47,22 +47,13 @@ namespace HingeBrawl.Weapons.Bomb
             megaSprite.sortingOrder = FighterTemplate.WeaponHand1Order;
             megaSprite.enabled = false;
 
-            CollisionWeapon hit = WeaponParts.Hit(root, rb, 0.05f, 30f, 30f, 20f, 6f);
+            CollisionWeapon hit = WeaponKit.Hit(root, rb, 0.05f, 30f, 30f, 20f, 6f);
 
             cont.bomb = Throw(root, rb, normal.transform, new BombBodyTemplate(false), NormalThrow, NormalPool);
             cont.megaBomb = Throw(root, rb, mega.transform, new BombBodyTemplate(true), MegaThrow, MegaPool);
-            cont.hj = hinge;
-            cont.Rb = rb;
-            cont.colWeap = hit;
             cont.held[0] = normalSprite;
             cont.held[1] = megaSprite;
-            cont.weapData = new WeaponData
-            {
-                ActiveDuration = new[] { ThrowSteps },
-                Cooldown = new[] { Cooldown },
-                col = new[] { Ready },
-            };
-            cont.Abilities = new ABILITY_CLASS?[] { cont.bomb };
+            WeaponKit.Wire(cont, hinge, rb, 0f, hit, null, WeaponKit.Data(ThrowSteps, Cooldown, Ready), cont.bomb);
             return cont;
         }
 
@@ -77,7 +68,7 @@ namespace HingeBrawl.Weapons.Bomb
             throwing.defaultRot = 0f;
             throwing.bullets = new Rigidbody2D?[pool];
             throwing.ListPrefabEffect = new ParticleConteneur { PartEclat = new Template?[] { body } };
-            throwing.shot = SynthClips.Get(SynthClips.Jump);
+            throwing.shot = SoundClips.Get(SoundClips.Throw);
             throwing.volume = 0.6f;
             throwing.enabled = false;
             return throwing;
@@ -86,7 +77,7 @@ namespace HingeBrawl.Weapons.Bomb
         /// <summary>A held bomb: the round body with a fuse stub toward its right, which the facing flips.</summary>
         static ShapeSprite HeldLook(float d, Color shell) =>
             ShapeSprite.Composite("HeldBomb", new Vector2(d * 1.4f, d * 1.4f), new Vector2(0.5f, 0.5f),
-                ShapePart.Polygon(Vector2.zero, WeaponParts.Bar(new Vector2(d * 0.2f, d * 0.2f), new Vector2(d * 0.55f, d * 0.55f), d * 0.12f), new Color(0.55f, 0.4f, 0.25f)),
+                ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(d * 0.2f, d * 0.2f), new Vector2(d * 0.55f, d * 0.55f), d * 0.12f), new Color(0.55f, 0.4f, 0.25f)),
                 ShapePart.Polygon(Vector2.zero, Octagon(d * 0.5f), shell));
 
         static Vector2[] Octagon(float r)

@@ -49,7 +49,7 @@ namespace HingeBrawl.Weapons.Bomb
             bomb.Explosion = blast;
             bomb.TimeBombe = text;
             bomb.sprite = sprite;
-            bomb.PowerAbility = SynthClips.Get(SynthClips.Explosion);
+            bomb.PowerAbility = SoundClips.Get(SoundClips.ExplosionBig);
             return bomb;
         }
     }

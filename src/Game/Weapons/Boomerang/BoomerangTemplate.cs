@@ -40,24 +40,24 @@ namespace HingeBrawl.Weapons.Boomerang
         {
             GameObject root = c.Create("Boomerang");
             var cont = root.AddComponent<BoomerangCont>();
-            Rigidbody2D rb = WeaponParts.Body(root, Mass, 0.1f, 0.05f);
+            Rigidbody2D rb = WeaponKit.Body(root, Mass, 0.1f, 0.05f);
             rb.gravityScale = GravityScale;
             Vector2 right = BoomerangCont.AnchorRight, left = BoomerangCont.AnchorLeft;
             Arm(c, root, "ArmRight", Apex, right);
             Arm(c, root, "ArmLeft", Apex, left);
-            HingeJoint2D hinge = WeaponParts.Grip(root, right);
+            HingeJoint2D hinge = WeaponKit.Grip(root, right, WeaponKit.HandEnd);
             hinge.useLimits = true;
             hinge.limits = new JointAngleLimits2D(BoomerangCont.AngleRight, BoomerangCont.AngleRight);
 
             var sprite = root.AddComponent<SpriteRenderer>();
             sprite.sprite = ShapeSprite.Composite("Boomerang", new Vector2(2f, 1f), new Vector2(0.5f, 0.5f),
-                ShapePart.Polygon(Vector2.zero, WeaponParts.Bar(Apex, right, ArmWidth), Wood),
-                ShapePart.Polygon(Vector2.zero, WeaponParts.Bar(Apex, left, ArmWidth), Wood),
-                ShapePart.Polygon(Vector2.zero, WeaponParts.Bar(Apex + (right - Apex) * 0.3f, Apex + (right - Apex) * 0.45f, ArmWidth * 0.5f), Stripe),
-                ShapePart.Polygon(Vector2.zero, WeaponParts.Bar(Apex + (left - Apex) * 0.3f, Apex + (left - Apex) * 0.45f, ArmWidth * 0.5f), Stripe));
+                ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(Apex, right, ArmWidth), Wood),
+                ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(Apex, left, ArmWidth), Wood),
+                ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(Apex + (right - Apex) * 0.3f, Apex + (right - Apex) * 0.45f, ArmWidth * 0.5f), Stripe),
+                ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(Apex + (left - Apex) * 0.3f, Apex + (left - Apex) * 0.45f, ArmWidth * 0.5f), Stripe));
             sprite.sortingOrder = FighterTemplate.WeaponHand1Order;
 
-            CollisionWeapon hit = WeaponParts.Hit(root, rb, BoomerangLaunch.HeldDamage, 40f, 40f, 25f, BoomerangLaunch.HeldPush);
+            CollisionWeapon hit = WeaponKit.Hit(root, rb, BoomerangLaunch.HeldDamage, 40f, 40f, 25f, BoomerangLaunch.HeldPush);
             var telep = root.AddComponent<teleportable>();
             telep.enabled = false;
 
@@ -66,23 +66,13 @@ namespace HingeBrawl.Weapons.Boomerang
             launch.rbBoomer = rb;
             launch.telep = telep;
             launch.LaunchSpeed = LaunchSpeed;
-            launch.launchBoomerang = SynthClips.Get(SynthClips.Jump);
+            launch.launchBoomerang = SoundClips.Get(SoundClips.Throw);
             launch.ListPrefabEffect = new ParticleConteneur { PartEclat = new Template?[] { new FlashTemplate() } };
             launch.enabled = false;
 
-            cont.hj = hinge;
-            cont.Rb = rb;
-            cont.colWeap = hit;
-            cont.sp = sprite;
             cont.retrunspeed = ReturnSpeed;
             cont.LaunchGrappin = launch;
-            cont.Abilities = new ABILITY_CLASS?[] { launch };
-            cont.weapData = new WeaponData
-            {
-                ActiveDuration = new[] { ThrowSteps },
-                Cooldown = new[] { Cooldown },
-                col = new[] { Wood },
-            };
+            WeaponKit.Wire(cont, hinge, rb, 0f, hit, sprite, WeaponKit.Data(ThrowSteps, Cooldown, Wood), launch);
             return cont;
         }
 
@@ -102,7 +92,7 @@ namespace HingeBrawl.Weapons.Boomerang
             public override string Name => "BoomerangFlash";
 
             protected override Effect Build(TemplateContext c) =>
-                WeaponParts.Flash(c, "BoomerangFlash", FlashColour, 0.8f, FlashPush, FlashSteps).GetComponent<Effect>()!;
+                WeaponKit.PushRing(c, "BoomerangFlash", FlashColour, 0.8f, FlashPush, FlashSteps).GetComponent<Effect>()!;
         }
     }
 }

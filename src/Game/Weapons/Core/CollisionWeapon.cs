@@ -129,7 +129,7 @@ namespace HingeBrawl.Weapons.Core
                 // The clash direction counts the weapon's depth, as the pieces are drawn at their own z.
                 float z = transform.position.z;
                 float len = Mathf.Sqrt(pq.x * pq.x + pq.y * pq.y + z * z);
-                Vector2 u = len > 1e-5f ? pq / len : Vector2.zero;
+                Vector2 u = len > Vector2.NormalizeThreshold ? pq / len : Vector2.zero;
                 if (body is not null)
                 {
                     body.AddForce(u * (s * chocpowerWeapon));
@@ -195,11 +195,8 @@ namespace HingeBrawl.Weapons.Core
             impact = first is not null ? first.GetComponent<PointEffector2D>() : null;
             if (impact is not null)
             {
-                int mask = impact.colliderMask;
-                mask = MaskEffect(mask, Layers.BlueBody, Layers.RedBody, Layers.GreenBody, Layers.VioletBody);
-                mask = MaskEffect(mask, Layers.Weapon, Layers.WeaponRed, Layers.WeaponGreen, Layers.WeaponViolet);
-                mask = MaskEffect(mask, Layers.AbilityBlue, Layers.AbilityRed, Layers.AbilityGreen, Layers.AbilityViolet);
-                impact.colliderMask = mask;
+                impact.colliderMask = TeamLayers.RetargetEffectorMask(impact.colliderMask, teamEffect);
+                SetSparkColour();
                 if (TeamLayers.IsTeam(teamEffect)) impact.gameObject.layer = Layers.Striking(teamEffect);
             }
         }
@@ -207,9 +204,13 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>Retargets one quad of a team-0 mask to <see cref="teamEffect"/> and gives the sparks the team colour.</summary>
         public int MaskEffect(int mask, int l0, int l1, int l2, int l3)
         {
-            int result = TeamLayers.RetargetMask(mask, teamEffect, l0, l1, l2, l3);
+            SetSparkColour();
+            return TeamLayers.RetargetMask(mask, teamEffect, l0, l1, l2, l3);
+        }
+
+        void SetSparkColour()
+        {
             if (ls is not null && TeamLayers.IsTeam(teamEffect)) ls.main.startColor = TeamColors.Sparks(teamEffect);
-            return result;
         }
 
         /// <summary>Restarts the spark burst and its push at <paramref name="p"/>, sized by strength <paramref name="k"/>.</summary>

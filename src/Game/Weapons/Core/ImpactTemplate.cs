@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Templates;
 using HingeBrawl.Content;
 using HingeBrawl.Templates;
+using HingeBrawl.Weapons.Kit;
 
 namespace HingeBrawl.Weapons.Core
 {
@@ -52,13 +53,7 @@ namespace HingeBrawl.Weapons.Core
             GameObject push = c.Create("ImpactPush", root.transform);
             push.transform.localScale = new Vector3(1f / SparkScale, 1f / SparkScale, 1f);
             push.layer = Layers.Weapon;
-            var circle = push.AddComponent<CircleCollider2D>();
-            circle.radius = PushRadius;
-            circle.isTrigger = true;
-            circle.usedByEffector = true;
-            var effector = push.AddComponent<PointEffector2D>();
-            effector.forceMagnitude = PushForce;
-            effector.colliderMask = Layers.AuthoredEffectMask;
+            WeaponKit.PushTrigger(push, PushRadius, PushForce);
 
             root.AddComponent<DestroyInTime>().timeToDesactive = ShowSteps;
             root.SetActive(false);

@@ -43,7 +43,7 @@ namespace HingeBrawl.Weapons.Core
                 Burst(0f, p);
                 if (bras is null) return;
                 Vector2 away = (Vector2)bras.position - (Vector2)struck.transform.position;
-                if (away.magnitude <= 1e-5f) return;
+                if (away.magnitude <= Vector2.NormalizeThreshold) return;
                 away = away.normalized;
                 own?.AddForce(away * WeaponRecoil, ForceMode2D.Impulse);
                 corps?.AddForce(away * WearerRecoil, ForceMode2D.Impulse);

@@ -36,9 +36,20 @@ namespace HingeBrawl.Weapons.Core
         }
 
         /// <summary>Slows a body whose squared speed is above the cap.</summary>
-        public static void CapSpeed(Rigidbody2D body)
+        public static void CapSpeed(Rigidbody2D body) => CapSpeed(body, SpeedCapSquared, SpeedCapDivisor);
+
+        /// <summary>Divides the speed of a body whose squared speed is above <paramref name="capSquared"/> by <paramref name="divisor"/>.</summary>
+        public static void CapSpeed(Rigidbody2D body, float capSquared, float divisor)
         {
-            if (body.velocity.sqrMagnitude > SpeedCapSquared) body.velocity = body.velocity / SpeedCapDivisor;
+            if (body.velocity.sqrMagnitude > capSquared) body.velocity = body.velocity / divisor;
+        }
+
+        /// <summary>Stops a body dead: no speed, no spin.</summary>
+        public static void Still(Rigidbody2D? body)
+        {
+            if (body is null) return;
+            body.velocity = Vector2.zero;
+            body.angularVelocity = 0f;
         }
 
         /// <summary>Puts the body back on its hinge at the grip, turned like the hand.</summary>

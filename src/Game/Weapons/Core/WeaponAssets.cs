@@ -9,7 +9,8 @@ namespace HingeBrawl.Weapons.Core
 {
     /// <summary>
     /// The keys the weapon templates are loaded by: one per weapon number, plus the probe club used for trying the
-    /// weapon framework and the pool probe used for trying the projectile pools. A weapon whose code has not landed has no template under its key, so the draw leaves it out.
+    /// weapon framework and the pool probe used for trying the projectile pools. A weapon whose code has not landed has no
+    /// template under its key, so the draw leaves it out.
     /// </summary>
     public static partial class WeaponAssets
     {
@@ -34,8 +35,7 @@ namespace HingeBrawl.Weapons.Core
             registered = true;
             Assets.Register(ProbeKey, new ProbeClubTemplate());
             Assets.Register(PoolsKey, new PoolProbeTemplate());
-            RegisterArsenalOne();
-            RegisterArsenalTwo();
+            RegisterFirstArsenal();
         }
 
         /// <summary>Registers weapon number <paramref name="number"/> (1–48) for the draw.</summary>

@@ -12,61 +12,92 @@ using HingeBrawl.Weapons.Parts;
 
 namespace HingeBrawl.Weapons.Kit
 {
-    /// <summary>The looks and strength of a pooled shot.</summary>
-    public sealed class ShotLook
-    {
-        public string Name = "Shot";
-        public Color Colour = Color.white;
-        public Color Core = Color.white;
-        /// <summary>Width and length of the drawn and colliding shape; a round shot has both equal.</summary>
-        public Vector2 Size = new Vector2(0.3f, 0.3f);
-        public float Mass = 0.2f;
-        public float Damage = 0.05f;
-        /// <summary>Push factor of the shot's hit on a fighter part (the contact component's chocpower).</summary>
-        public float Push = 10f;
-        public int LifeSteps = 60;
-        public float GravityScale;
-        /// <summary>Authored on the ability layer, so the shot meets the map and ends on it.</summary>
-        public bool MeetsMap;
-        /// <summary>The blast left where the shot ends, or none.</summary>
-        public BlastLook? Blast;
-    }
-
-    /// <summary>The looks and strength of a blast: a growing disc that strikes one enemy part and shoves everything near.</summary>
-    public sealed class BlastLook
-    {
-        public string Name = "Blast";
-        public Color Colour = new Color(1f, 0.6f, 0.2f, 0.7f);
-        public float Radius = 1.5f;
-        public float Damage = 0.1f;
-        public float PushForce = 600f;
-        public int LifeSteps = 12;
-    }
-
     /// <summary>
-    /// Building blocks the weapon templates share: the contact component, the hinge to the limb, and the pooled shots,
-    /// blasts and flashes. Every effect is authored in team-0 form and carries its own <see cref="Effect"/> and an
-    /// explicit lifetime.
+    /// The one builder kit of the weapon templates: weapon bodies, the grip hinge, contact components, damage areas,
+    /// push triggers, pooled shots, blasts and flashes, and the controller wiring every template ends with. Every
+    /// piece is authored in team-0 form (striking layer 8, effector masks aimed at team 1) and is retargeted to its
+    /// wearer's team by the controller or by its <see cref="Effect"/>; every effect carries an explicit lifetime.
     /// </summary>
     public static class WeaponKit
     {
-        /// <summary>A contact component with the standard sounds and one push strength scaled per struck part.</summary>
-        public static CollisionWeapon Hit(GameObject go, Rigidbody2D body, float damage, float push) =>
-            WeaponParts.Hit(go, body, damage, push, push, push * 0.6f, push * 0.12f);
+        /// <summary>The fist on a forearm body: the end away from the elbow.</summary>
+        public static readonly Vector2 HandEnd = new Vector2(0f, -0.5f);
 
-        /// <summary>A free hinge at the body's origin, whose connected body the controller sets at equip time.</summary>
-        public static HingeJoint2D Hinge(GameObject go)
+        /// <summary>A weapon body: tagged as a weapon, on the team-0 striking layer, with continuous collision.</summary>
+        public static Rigidbody2D Body(GameObject go, float mass, float drag = 0.2f, float angularDrag = 0.5f)
+        {
+            go.tag = Tags.Weapon;
+            go.layer = Layers.Weapon;
+            var rb = go.AddComponent<Rigidbody2D>();
+            rb.mass = mass;
+            rb.drag = drag;
+            rb.angularDrag = angularDrag;
+            rb.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+            return rb;
+        }
+
+        /// <summary>
+        /// The grip: a hinge from the body's <paramref name="anchor"/> to <paramref name="connectedAnchor"/> on the
+        /// limb, whose connected body the controller sets at equip time. The limb's own bodies never collide with it.
+        /// </summary>
+        public static HingeJoint2D Grip(GameObject go, Vector2 anchor, Vector2 connectedAnchor)
         {
             var hinge = go.AddComponent<HingeJoint2D>();
             hinge.autoConfigureConnectedAnchor = false;
-            hinge.anchor = Vector2.zero;
-            hinge.connectedAnchor = Vector2.zero;
+            hinge.anchor = anchor;
+            hinge.connectedAnchor = connectedAnchor;
             hinge.enableCollision = false;
             return hinge;
         }
 
-        /// <summary>A weapon body on the team-0 striking layer, tagged as a weapon.</summary>
-        public static Rigidbody2D Body(GameObject go, float mass) => WeaponParts.Body(go, mass);
+        /// <summary>A contact component with one push strength scaled per struck part (head and limb full, small limb 0.6, weapon 0.12).</summary>
+        public static CollisionWeapon Hit(GameObject go, Rigidbody2D body, float damage, float push) =>
+            Hit(go, body, damage, push, push, push * 0.6f, push * 0.12f);
+
+        /// <summary>A contact component with the standard hit and clash sounds and a push strength per struck part.</summary>
+        public static CollisionWeapon Hit(GameObject go, Rigidbody2D body, float damage, float head, float limb, float small, float weapon)
+        {
+            var hit = go.AddComponent<CollisionWeapon>();
+            hit.DAMAGE = damage;
+            hit.chocpowerTete = head;
+            hit.chocpowerMember = limb;
+            hit.chocpowerSmallMember = small;
+            hit.chocpowerWeapon = weapon;
+            hit.Membre = body;
+            AudioClip? hit1 = SoundClips.Get(SoundClips.Hits[0]), hit2 = SoundClips.Get(SoundClips.Hits[1]), hit3 = SoundClips.Get(SoundClips.Hits[2]);
+            AudioClip? clash1 = SoundClips.Get(SoundClips.Clashes[0]), clash2 = SoundClips.Get(SoundClips.Clashes[1]), clash3 = SoundClips.Get(SoundClips.Clashes[2]);
+            hit.Arme_Data = new ArmeObject
+            {
+                soundHit = new[] { hit1, hit2, hit3 },
+                soundClash = new[] { clash1, clash2, clash3 },
+            };
+            return hit;
+        }
+
+        /// <summary>A damaging trigger area aimed at team 0's enemies, off until something strikes with it.</summary>
+        public static ColisionAera Area(GameObject go, Collider2D collider, float damage, int rehitSteps)
+        {
+            var area = go.AddComponent<ColisionAera>();
+            area.DAMAGE = damage;
+            area.DefaultTime = rehitSteps;
+            area.ContactRed = area.ContactGreen = area.ContactPurple = true;
+            area.collidObj = collider;
+            area.enabled = false;
+            return area;
+        }
+
+        /// <summary>A trigger circle whose point effector shoves team 0's enemies away from its centre.</summary>
+        public static PointEffector2D PushTrigger(GameObject go, float radius, float force)
+        {
+            var circle = go.AddComponent<CircleCollider2D>();
+            circle.radius = radius;
+            circle.isTrigger = true;
+            circle.usedByEffector = true;
+            var push = go.AddComponent<PointEffector2D>();
+            push.forceMagnitude = force;
+            push.colliderMask = Layers.AuthoredEffectMask;
+            return push;
+        }
 
         public static SpriteRenderer Draw(GameObject go, ShapeSprite sprite, Color colour, int order)
         {
@@ -76,6 +107,38 @@ namespace HingeBrawl.Weapons.Kit
             sr.sortingOrder = order;
             return sr;
         }
+
+        /// <summary>A bar of width <paramref name="w"/> from <paramref name="a"/> to <paramref name="b"/>, counter-clockwise.</summary>
+        public static Vector2[] Bar(Vector2 a, Vector2 b, float w)
+        {
+            Vector2 d = (b - a).normalized;
+            Vector2 n = new Vector2(-d.y, d.x) * (w * 0.5f);
+            return new[] { a - n, b - n, b + n, a + n };
+        }
+
+        /// <summary>
+        /// The controller wiring every template ends with: grip, gripped body, handling force, contact component,
+        /// the sprite that shows the ready colour, the tuning record and the abilities in index order.
+        /// </summary>
+        public static void Wire(WeaponController cont, HingeJoint2D hinge, Rigidbody2D rb, float maniement, CollisionWeapon hit,
+            SpriteRenderer? readySprite, WeaponData data, params ABILITY_CLASS?[] abilities)
+        {
+            cont.hj = hinge;
+            cont.Rb = rb;
+            cont.maniement = maniement;
+            cont.colWeap = hit;
+            cont.sp = readySprite;
+            cont.weapData = data;
+            cont.Abilities = abilities;
+        }
+
+        /// <summary>A tuning record of one ability.</summary>
+        public static WeaponData Data(int activeSteps, int cooldown, Color ready) => new WeaponData
+        {
+            ActiveDuration = new[] { activeSteps },
+            Cooldown = new[] { cooldown },
+            col = new[] { ready },
+        };
 
         /// <summary>
         /// A pooled shot: a body with a contact component aimed at the owner's enemies, drawn along its local y (its
@@ -115,7 +178,7 @@ namespace HingeBrawl.Weapons.Kit
             {
                 var parts = BlastParts(c, blast, go.transform);
                 end.burst = parts.root;
-                end.endSound = SynthClips.Get(SynthClips.Explosion);
+                end.endSound = SoundClips.Get(SoundClips.ExplosionSmall);
                 effect.colAera = new ColisionAera?[] { parts.area };
                 effect.PointEff = new PointEffector2D?[] { parts.push };
                 effect.GameObjlayer = new GameObject?[] { go, parts.root, parts.push.gameObject };
@@ -141,12 +204,8 @@ namespace HingeBrawl.Weapons.Kit
             var trigger = root.AddComponent<CircleCollider2D>();
             trigger.radius = look.Radius;
             trigger.isTrigger = true;
-            var area = root.AddComponent<ColisionAera>();
-            area.enabled = false;
-            area.DAMAGE = look.Damage;
-            area.ContactRed = true;
-            area.collidObj = trigger;
-            area.DefaultTime = look.LifeSteps + 2;
+            Area(root, trigger, look.Damage, look.LifeSteps + 2);
+            ColisionAera area = root.GetComponent<ColisionAera>()!;
             Draw(root, ShapeSprite.Circle(look.Radius * 2f), look.Colour, 130);
             GameObject glow = c.Create("Glow", root.transform);
             Draw(glow, ShapeSprite.Circle(look.Radius * 1.1f), new Color(1f, 1f, 0.8f, 0.8f), 131);
@@ -157,13 +216,7 @@ namespace HingeBrawl.Weapons.Kit
 
             GameObject pushGo = c.Create(look.Name + "Push", root.transform);
             pushGo.layer = Layers.Weapon;
-            var pushCircle = pushGo.AddComponent<CircleCollider2D>();
-            pushCircle.radius = look.Radius;
-            pushCircle.isTrigger = true;
-            pushCircle.usedByEffector = true;
-            var push = pushGo.AddComponent<PointEffector2D>();
-            push.forceMagnitude = look.PushForce;
-            push.colliderMask = Layers.AuthoredEffectMask;
+            PointEffector2D push = PushTrigger(pushGo, look.Radius, look.PushForce);
 
             root.AddComponent<DestroyInTime>().timeToDesactive = Math.Min(look.LifeSteps, WeaponTuning.MaxExplosionLifetime);
             root.SetActive(false);
@@ -183,5 +236,23 @@ namespace HingeBrawl.Weapons.Kit
             go.SetActive(false);
             return go;
         });
+
+        /// <summary>
+        /// A short-lived push where a weapon strikes: a ring and a <see cref="PushTrigger"/> that shoves team 0's
+        /// enemies (retargeted by its <see cref="Effect"/>), hidden again after <paramref name="steps"/>.
+        /// </summary>
+        public static GameObject PushRing(TemplateContext c, string name, Color color, float radius, float force, int steps)
+        {
+            GameObject root = c.Create(name);
+            root.layer = Layers.Weapon;
+            Draw(root, ShapeSprite.Ring(radius * 2f, radius * 0.35f), color, 150);
+            PointEffector2D push = PushTrigger(root, radius, force);
+            var effect = root.AddComponent<Effect>();
+            effect.GameObjlayer = new GameObject?[] { root };
+            effect.PointEff = new PointEffector2D?[] { push };
+            root.AddComponent<DestroyInTime>().timeToDesactive = steps;
+            root.SetActive(false);
+            return root;
+        }
     }
 }

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Templates;
 using HingeBrawl.Content;
 using HingeBrawl.Weapons.Core;
+using HingeBrawl.Weapons.Kit;
 using HingeBrawl.Weapons.Parts;
 
 namespace HingeBrawl.Weapons.Probe
@@ -40,14 +41,7 @@ namespace HingeBrawl.Weapons.Probe
         protected override ProbeClubCont Build(TemplateContext c)
         {
             GameObject root = c.Create(name);
-            root.tag = Tags.Weapon;
-            root.layer = Layers.Weapon;
-
-            var rb = root.AddComponent<Rigidbody2D>();
-            rb.mass = Mass;
-            rb.angularDrag = 0.5f;
-            rb.drag = 0.2f;
-            rb.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+            Rigidbody2D rb = WeaponKit.Body(root, Mass);
 
             var shaft = root.AddComponent<CapsuleCollider2D>();
             shaft.size = new Vector2(Width, Length);
@@ -57,55 +51,24 @@ namespace HingeBrawl.Weapons.Probe
             head.radius = HeadDiameter * 0.5f;
             head.offset = new Vector2(0f, Length);
 
-            var hinge = root.AddComponent<HingeJoint2D>();
-            hinge.autoConfigureConnectedAnchor = false;
-            hinge.anchor = Vector2.zero;
-            hinge.connectedAnchor = Vector2.zero;
-            hinge.enableCollision = false;
+            HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, Vector2.zero);
 
-            var handle = root.AddComponent<SpriteRenderer>();
-            handle.sprite = ShapeSprite.Capsule(Width, Length, new Vector2(0.5f, 0f));
-            handle.color = Handle;
-            handle.sortingOrder = 110;
+            WeaponKit.Draw(root, ShapeSprite.Capsule(Width, Length, new Vector2(0.5f, 0f)), Handle, 110);
 
             GameObject headGo = c.Create("Head", root.transform, new Vector3(0f, Length, 0f));
             var headSprite = headGo.AddComponent<SpriteRenderer>();
             headSprite.sprite = ShapeSprite.Circle(HeadDiameter);
             headSprite.sortingOrder = 111;
 
-            var hit = root.AddComponent<CollisionWeapon>();
-            hit.DAMAGE = 0.1f;
-            hit.chocpowerTete = 50f;
-            hit.chocpowerMember = 50f;
-            hit.chocpowerSmallMember = 30f;
-            hit.chocpowerWeapon = 6f;
-            hit.Membre = rb;
-            AudioClip? hitClip = SynthClips.Get(SynthClips.Hit);
-            AudioClip? clashClip = SynthClips.Get(SynthClips.Clash);
-            hit.Arme_Data = new ArmeObject
-            {
-                soundHit = new[] { hitClip, hitClip, hitClip },
-                soundClash = new[] { clashClip, clashClip, clashClip },
-            };
+            CollisionWeapon hit = WeaponKit.Hit(root, rb, 0.1f, 50f, 50f, 30f, 6f);
 
             var swing = root.AddComponent<ProbeSwing>();
             swing.club = rb;
             swing.enabled = false;
 
             var cont = root.AddComponent<ProbeClubCont>();
-            cont.hj = hinge;
-            cont.Rb = rb;
-            cont.maniement = 1500f;
-            cont.colWeap = hit;
-            cont.sp = headSprite;
             cont.colSch = new ColorSheme { Colors = new[] { Ready, Spent } };
-            cont.weapData = new WeaponData
-            {
-                ActiveDuration = new[] { SwingSteps },
-                Cooldown = new[] { Cooldown },
-                col = new[] { Ready },
-            };
-            cont.Abilities = new ABILITY_CLASS?[] { swing };
+            WeaponKit.Wire(cont, hinge, rb, 1500f, hit, headSprite, WeaponKit.Data(SwingSteps, Cooldown, Ready), swing);
             return cont;
         }
     }

@@ -82,8 +82,7 @@ namespace HingeBrawl.Weapons.Saw
                 direction = DirPlayer.direction * fouet.PadReach;
                 JoystickOnZero = DirPlayer.JoystickTouch;
             }
-            float len = direction.magnitude;
-            direction = len > 1e-5f ? direction / len : Vector2.zero;
+            direction = direction.normalized;
             if (direction != Vector2.zero) Power = direction;
 
             if (joint is not null)

@@ -6,6 +6,7 @@ using HingeBrawl.Match;
 using HingeBrawl.Scenes;
 using Xunit.Abstractions;
 using Xunit;
+using HingeBrawl.Content;
 
 namespace Game.Tests.Weapons.ArsenalOne
 {
@@ -31,7 +32,7 @@ namespace Game.Tests.Weapons.ArsenalOne
             gm.weaponB = weaponBlue;
             gm.weaponR = weaponRed;
             gm.HealthBar = healthBar;
-            host.LoadScene(GameScenes.Fight);
+            host.LoadScene(SceneNumbers.Fight);
             host.RunFrame();
             for (steps = 0; steps < StepCap; steps += 50)
             {

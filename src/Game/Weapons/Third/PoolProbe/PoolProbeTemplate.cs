@@ -4,7 +4,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Templates;
 using HingeBrawl.Content;
-using HingeBrawl.Match;
 using HingeBrawl.Templates;
 using HingeBrawl.Weapons.Core;
 using HingeBrawl.Weapons.Kit;
@@ -48,7 +47,7 @@ namespace HingeBrawl.Weapons.Third.PoolProbe
             shaft.size = new Vector2(Width, Length);
             shaft.direction = CapsuleDirection2D.Vertical;
             shaft.offset = new Vector2(0f, Length * 0.5f);
-            HingeJoint2D hinge = WeaponKit.Hinge(root);
+            HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, Vector2.zero);
             WeaponKit.Draw(root, ShapeSprite.Capsule(Width, Length, new Vector2(0.5f, 0f)), Wand, 110);
             GameObject lampGo = c.Create("Lamp", root.transform, new Vector3(0f, Length, 0f));
             SpriteRenderer lamp = WeaponKit.Draw(lampGo, ShapeSprite.Circle(0.36f), Ready, 111);
@@ -63,7 +62,7 @@ namespace HingeBrawl.Weapons.Third.PoolProbe
             single.parentWeap = false;
             single.bullets = new Rigidbody2D?[Pool];
             single.SpeedBullet = SpeedSingle;
-            single.shot = soundEffectManag.Clip("shot");
+            single.shot = SoundClips.Get(SoundClips.Shot);
             single.volume = 0.4f;
             single.ListPrefabEffect = new ParticleConteneur { PartEclat = new Template?[] { Orb("PoolOrbAmber", Amber, instant: false) } };
 
@@ -75,19 +74,13 @@ namespace HingeBrawl.Weapons.Third.PoolProbe
             reused.bullets = new Rigidbody2D?[Pool];
             reused.SpeedBullet = SpeedReused;
             reused.num = InstantReUsed.AtMuzzle;
-            reused.shot = soundEffectManag.Clip("shot");
+            reused.shot = SoundClips.Get(SoundClips.Zap);
             reused.vol = 0.4f;
             reused.ListPrefabEffect = new ParticleConteneur { PartEclat = new Template?[] { Orb("PoolOrbRed", Red, instant: true) } };
 
             var cont = root.AddComponent<PoolProbeCont>();
-            cont.hj = hinge;
-            cont.Rb = rb;
-            cont.maniement = 1200f;
-            cont.colWeap = hit;
-            cont.sp = lamp;
+            WeaponKit.Wire(cont, hinge, rb, 1200f, hit, lamp, WeaponKit.Data(ShotSteps, Cooldown, Ready), single);
             cont.colSch = new ColorSheme { Colors = new[] { Ready, Spent } };
-            cont.weapData = new WeaponData { ActiveDuration = new[] { ShotSteps }, Cooldown = new[] { Cooldown }, col = new[] { Ready } };
-            cont.Abilities = new ABILITY_CLASS?[] { single };
             cont.Second = reused;
             return cont;
         }

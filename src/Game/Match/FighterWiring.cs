@@ -3,9 +3,8 @@ using Engine.Core;
 using Engine.Input;
 using HingeBrawl.Content;
 using HingeBrawl.Fighters;
-using HingeBrawl.Match;
 
-namespace HingeBrawl.Arenas
+namespace HingeBrawl.Match
 {
     /// <summary>
     /// Wires the four fighters the scene holds ready into the match before the weapon chooser arms them: an absent
@@ -13,7 +12,7 @@ namespace HingeBrawl.Arenas
     /// weapon chooser then sets up health and team, shows each fighter and hands it to its human or computer; each
     /// fighter joins the living list itself when it starts. Runs in the activation batch after the settings object.
     /// </summary>
-    public sealed class TestArenaSetup : Behaviour
+    public sealed class FighterWiring : Behaviour
     {
         public OnScreenPad? JoystickLeft;
         public OnScreenPad? JoystickRight;
@@ -26,11 +25,11 @@ namespace HingeBrawl.Arenas
         {
             GameManager? gm = GameManager.instance;
             if (gm is null || Manager is null) return;
-            if (!Scenes.FightScene.IsMatchMode(gm.Mode))
+            if (!GameModes.IsMatchMode(gm.Mode))
             {
                 // Started straight into the fight scene (a test, a screenshot): play a duel.
-                Engine.Core.Log.Info("No match mode set; the fight scene plays a duel");
-                gm.Mode = Scenes.MenuPlaceholder.DuelMode;
+                Log.Info("No match mode set; the fight scene plays a duel");
+                gm.Mode = GameModes.Duel;
             }
             for (int place = 0; place < Fighters.Length; place++)
             {

@@ -1,0 +1,13 @@
+namespace HingeBrawl.Content
+{
+    /// <summary>The build index of each scene: the menu, the fight, the editor and the three demos.</summary>
+    public static class SceneNumbers
+    {
+        public const int Menu = 0;
+        public const int Fight = 1;
+        public const int Editor = 2;
+        public const int Demo = 3;
+        public const int InterfaceDemo = 4;
+        public const int MatchEnd = 5;
+    }
+}
