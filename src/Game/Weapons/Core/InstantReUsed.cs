@@ -14,7 +14,7 @@ namespace HingeBrawl.Weapons.Core
     /// under <see cref="arme"/> for the whole match; the template, owner body, wielder and team are those of the first
     /// activation. A missing or unusable template logs once and fires nothing; the sound still comes.
     /// </summary>
-    public sealed class InstantReUsed : WeaponAbility
+    public sealed class InstantReUsed : PooledShotAbility
     {
         /// <summary>How far behind the muzzle a shot starts in modes 0, 1 and 2, along its own x.</summary>
         public const float StartBack = 2f;
@@ -22,30 +22,11 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>Start modes: 0 2 u toward world −x; 1 2 u back along the muzzle's x, turned by 180°; 2 2 u back along the ability object's x, unrotated; any other, at the muzzle.</summary>
         public const int BackInWorld = 0, BackAlongMuzzle = 1, BackAlongAbility = 2, AtMuzzle = 3;
 
-        public GameObject? arme;
-        /// <summary>The owner body handed to each projectile.</summary>
-        public Rigidbody2D? rb;
-        public Transform? SpawnPoint;
-        public AudioClip? shot;
-        /// <summary>The pool; its length is set by the template, the projectiles are made on the first activation.</summary>
-        public Rigidbody2D?[] bullets = Array.Empty<Rigidbody2D?>();
-        public EFFECT_CLASS? effect;
-        public float SpeedBullet;
         /// <summary>The start mode of a launch (see <see cref="BackInWorld"/>).</summary>
         public int num;
         /// <summary>The slot of the next launch.</summary>
         public int numObj;
         public float vol = 1f;
-
-        /// <summary>The projectile launched by the last activation, or null when the pool has none.</summary>
-        public Rigidbody2D? LastLaunched { get; private set; }
-
-        protected override void CreateEffects()
-        {
-            Template? template = ProjectilePool.TemplateAt(ListPrefabEffect, numAb, this);
-            if (template is null) return;
-            ProjectilePool.Fill(bullets, template, arme is not null ? arme.transform : null, rb, playDir, TeamAbi, this);
-        }
 
         protected override void OnActivated()
         {
@@ -57,7 +38,7 @@ namespace HingeBrawl.Weapons.Core
         void Launch(Rigidbody2D bullet)
         {
             Transform t = bullet.transform;
-            t.SetPositionAndRotation(SpawnPoint is not null ? SpawnPoint.position : transform.position, 0f);
+            t.SetPositionAndRotation(Muzzle, 0f);
             switch (num)
             {
                 case BackInWorld:

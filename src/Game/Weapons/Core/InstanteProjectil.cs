@@ -16,20 +16,11 @@ namespace HingeBrawl.Weapons.Core
     /// and when they go idle again. A missing template, or one without a body or an effect component, logs once at
     /// the first activation and fires nothing; the sound and the recoil still come.
     /// </summary>
-    public sealed class InstanteProjectil : WeaponAbility
+    public sealed class InstanteProjectil : PooledShotAbility
     {
         /// <summary>The radians-to-degrees factor of the aim angle.</summary>
         public const float DegreesPerRadian = ProjectilePool.DegreesPerRadian;
 
-        public GameObject? arme;
-        /// <summary>The weapon body: owner of the projectiles and the body the recoil moves.</summary>
-        public Rigidbody2D? rb;
-        public Transform? SpawnPoint;
-        public AudioClip? shot;
-        /// <summary>The pool; its length is set by the template, the projectiles are made on the first activation.</summary>
-        public Rigidbody2D?[] bullets = Array.Empty<Rigidbody2D?>();
-        public EFFECT_CLASS? effect;
-        public float SpeedBullet;
         public float recoilForce;
         public bool Recoil;
         /// <summary>Degrees added to a projectile's orientation: with 90 its local y points along its flight.</summary>
@@ -42,16 +33,7 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>Create the projectiles under <see cref="arme"/>; otherwise at the scene root.</summary>
         public bool parentWeap = true;
 
-        /// <summary>The projectile launched by the last activation, or null when none was free.</summary>
-        public Rigidbody2D? LastLaunched { get; private set; }
-
-        protected override void CreateEffects()
-        {
-            Template? template = ProjectilePool.TemplateAt(ListPrefabEffect, numAb, this);
-            if (template is null) return;
-            Transform? parent = parentWeap && arme is not null ? arme.transform : null;
-            ProjectilePool.Fill(bullets, template, parent, rb, playDir, TeamAbi, this);
-        }
+        protected override Transform? PoolParent => parentWeap ? base.PoolParent : null;
 
         protected override void OnActivated()
         {
@@ -63,7 +45,7 @@ namespace HingeBrawl.Weapons.Core
 
         void Launch(Rigidbody2D bullet)
         {
-            Vector3 at = SpawnPoint is not null ? SpawnPoint.position : transform.position;
+            Vector3 at = Muzzle;
             if (!DirArme)
             {
                 ProjectilePool.LaunchAgainstAim(bullet, at, PowerHit, defaultRot, defaultpos, SpeedBullet);
