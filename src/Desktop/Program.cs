@@ -61,7 +61,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test]";
+        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--clicks x,y@frame;...]";
 
         public bool Headless;
         public bool Help;
@@ -81,6 +81,8 @@ namespace Desktop
         /// <summary>The map of the first duel, when given.</summary>
         public int? Map;
         public double? FrameDelta;
+        /// <summary>Scripted clicks of a windowed run (<c>--clicks x,y@frame;…</c>), for screenshots of screens behind a click.</summary>
+        public (int x, int y, int frame)[] Clicks = System.Array.Empty<(int, int, int)>();
         public int Width = 1280;
         public int Height = 720;
 
@@ -145,6 +147,9 @@ namespace Desktop
                             return false;
                         }
                         break;
+                    case "--clicks":
+                        if (i + 1 >= args.Length || !TryClicks(args[++i], out cmd.Clicks)) { error = "--clicks needs x,y@frame;x,y@frame..."; return false; }
+                        break;
                     case "--map":
                         if (i + 1 < args.Length && args[i + 1] == "test")
                         {
@@ -167,6 +172,23 @@ namespace Desktop
                         error = "unknown option " + a;
                         return false;
                 }
+            }
+            return true;
+        }
+
+        static bool TryClicks(string s, out (int x, int y, int frame)[] clicks)
+        {
+            string[] parts = s.Split(';', StringSplitOptions.RemoveEmptyEntries);
+            clicks = new (int, int, int)[parts.Length];
+            for (int i = 0; i < parts.Length; i++)
+            {
+                string[] at = parts[i].Split('@');
+                string[] xy = at[0].Split(',');
+                if (at.Length != 2 || xy.Length != 2
+                    || !int.TryParse(xy[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int x)
+                    || !int.TryParse(xy[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int y)
+                    || !int.TryParse(at[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) || f < 0) return false;
+                clicks[i] = (x, y, f);
             }
             return true;
         }

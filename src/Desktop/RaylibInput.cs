@@ -14,6 +14,10 @@ namespace Desktop
         static readonly KeyboardKey[] Keys = BuildKeyTable();
         bool wasFocused = true;
         bool wasMinimised;
+        int polls;
+
+        /// <summary>Scripted clicks for screenshot runs: window pixels from the top left, each held for two frames from its frame.</summary>
+        public (int x, int y, int frame)[] Clicks = System.Array.Empty<(int, int, int)>();
 
         public void Poll(InputSnapshot s)
         {
@@ -34,6 +38,15 @@ namespace Desktop
             s.mouseButtons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
             s.mouseButtons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
             s.mouseButtons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+            for (int c = 0; c < Clicks.Length; c++)
+            {
+                int age = polls - Clicks[c].frame;
+                if (age < 0 || age > 2) continue;
+                mouse = new Vector2(Clicks[c].x, h - Clicks[c].y);
+                s.mousePosition = mouse;
+                s.mouseButtons[0] = age < 2;
+            }
+            polls++;
             System.Numerics.Vector2 wheel = Raylib.GetMouseWheelMoveV();
             s.mouseScroll = new Vector2(wheel.X, wheel.Y);
 

@@ -6,8 +6,8 @@ using Engine.Scenes;
 namespace HingeBrawl.Scenes
 {
     /// <summary>
-    /// The game's build list, in the order of <see cref="SceneNumbers"/>: the menu, the fight, the editor, the drawing demo, the interface demo and a fight that ends by itself. Each scene is built in code; until the screens
-    /// of those scenes exist, each builds its root object and camera holder so the frame loop has a scene to run.
+    /// The game's build list, in the order of <see cref="SceneNumbers"/>: the menu, the fight, the editor, the drawing demo, the interface demo and a fight that ends by itself. Each scene is built in code; until the editor
+    /// exists, its scene builds only its root object so the frame loop has a scene to run.
     /// </summary>
     public static class GameScenes
     {
@@ -26,12 +26,7 @@ namespace HingeBrawl.Scenes
         /// <summary>Installs the build list; call once after the host is created.</summary>
         public static void Register() => SceneManager.SetBuildList(buildList);
 
-        static void BuildMenu()
-        {
-            GameSetup.Install();
-            GameSetup.EnsureGameManager();
-            new GameObject("Menu").AddComponent<MenuPlaceholder>();
-        }
+        static void BuildMenu() => MenuScene.Build();
 
         static void BuildFight() => FightScene.Build();
 

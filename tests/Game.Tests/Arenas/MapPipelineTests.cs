@@ -207,40 +207,5 @@ namespace Game.Tests.Arenas
             fx.Steps(1);
             Assert.NotNull(fx.Host.BuildFrame());
         }
-
-        [Theory]
-        [InlineData(0, 1, 1)]
-        [InlineData(40, 1, Maps.TestMap)]
-        [InlineData(Maps.TestMap, 1, 0)]
-        [InlineData(0, -1, Maps.TestMap)]
-        [InlineData(Maps.TestMap, -1, 40)]
-        [InlineData(41, 1, Maps.TestMap)]
-        public void The_picker_steps_through_maps_0_to_40_and_the_test_map(int from, int step, int to) =>
-            Assert.Equal(to, MapPicker.Next(from, step));
-
-        [Fact]
-        public void Coming_back_from_a_match_the_picker_starts_a_duel_on_the_map_shown()
-        {
-            using var host = Engine.Hosting.EngineHost.CreateHeadless(new Engine.Hosting.EngineOptions { Seed = 2, FrameDelta = 0.02, SystemLanguage = "en" });
-            GameManager.instance = null;
-            MenuPlaceholder.ResetForTests();
-            GameScenes.Register();
-            host.LoadScene(SceneNumbers.Menu);
-            host.RunFrames(3);
-            Assert.Equal("Fight", Engine.Scenes.SceneManager.GetActiveScene().name);
-            host.LoadScene(SceneNumbers.Menu);
-            host.RunFrames(2);
-            MapPicker picker = GameObject.FindFirstObjectByType<MapPicker>()!;
-            Assert.Equal(GameManager.instance!.map, picker.Chosen);
-            picker.Following();
-            picker.Following();
-            int chosen = picker.Chosen;
-            Assert.Equal(MapPicker.Caption(chosen), picker.Title!.text);
-            Assert.Same(MapPreview.ForBattle(chosen), picker.Preview!.picture!.sprite);
-            picker.Go();
-            host.RunFrames(3);
-            Assert.Equal("Fight", Engine.Scenes.SceneManager.GetActiveScene().name);
-            Assert.Equal(chosen, GameBegin.Instance!.RandomMap);
-        }
     }
 }

@@ -52,5 +52,43 @@ namespace Game.Tests.Weapons
             }
             Assert.True(wrong.Count == 0, "weapon " + weapon + " team " + team + ": " + string.Join(", ", wrong));
         }
+    
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void Every_push_a_held_weapon_brings_aims_only_at_the_enemies_and_a_second_retarget_changes_nothing(int weapon, int team)
+        {
+            using var f = new FighterFixture(new[] { 1, -1, -1, -1 }, configure: gm =>
+            {
+                gm.TeamPl = new[] { team, (team + 1) % 4, 2, 3 };
+                gm.weaponB = weapon;
+            });
+            f.StillComputers();
+            f.Steps(20);
+            PlayerDirection pd = f.Fighter(0);
+            var effectors = new List<Effector2D>();
+            pd.GetComponentsInChildren(effectors, includeInactive: true);
+            Assert.NotEmpty(effectors);
+
+            int own = (1 << Layers.Body(team)) | (1 << Layers.Striking(team)) | (1 << Layers.Ability(team));
+            int enemies = 0;
+            for (int t = 0; t < Layers.TeamCount; t++)
+                if (t != team) enemies |= (1 << Layers.Body(t)) | (1 << Layers.Striking(t)) | (1 << Layers.Ability(t));
+            var masks = new int[effectors.Count];
+            for (int i = 0; i < effectors.Count; i++)
+            {
+                masks[i] = effectors[i].colliderMask;
+                string what = "weapon " + weapon + " team " + team + ", " + effectors[i].gameObject.name;
+                Assert.True((masks[i] & own) == 0, what + " pushes its own team");
+                Assert.True((masks[i] & enemies) == enemies, what + " misses an enemy layer");
+            }
+
+            // Equipping again (the fighter's set-up, then every striking part's) must land on the same masks.
+            pd.GetComponent<CharHP>()!.InitPlayer(team, pd.Type);
+            var strikers = new List<CollisionWeapon>();
+            pd.GetComponentsInChildren(strikers, includeInactive: true);
+            foreach (CollisionWeapon cw in strikers) cw.ChangeExplosMask(pd);
+            for (int i = 0; i < effectors.Count; i++)
+                Assert.True(masks[i] == effectors[i].colliderMask, "weapon " + weapon + " team " + team + ", " + effectors[i].gameObject.name + " changed");
+        }
     }
 }

@@ -195,7 +195,7 @@ namespace HingeBrawl.Weapons.Core
             impact = first is not null ? first.GetComponent<PointEffector2D>() : null;
             if (impact is not null)
             {
-                impact.colliderMask = TeamLayers.RetargetEffectorMask(impact.colliderMask, teamEffect);
+                TeamLayers.RetargetEffector(impact, teamEffect);
                 SetSparkColour();
                 if (TeamLayers.IsTeam(teamEffect)) impact.gameObject.layer = Layers.Striking(teamEffect);
             }

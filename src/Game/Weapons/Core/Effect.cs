@@ -58,9 +58,9 @@ namespace HingeBrawl.Weapons.Core
             }
 
             for (int i = 0; i < areaEff.Length; i++)
-                if (areaEff[i] is { } e) e.colliderMask = TeamLayers.RetargetEffectorMask(e.colliderMask, team);
+                if (areaEff[i] is { } e) TeamLayers.RetargetEffector(e, team);
             for (int i = 0; i < PointEff.Length; i++)
-                if (PointEff[i] is { } e) e.colliderMask = TeamLayers.RetargetEffectorMask(e.colliderMask, team);
+                if (PointEff[i] is { } e) TeamLayers.RetargetEffector(e, team);
 
             for (int i = 0; i < colTeam.Length; i++) colTeam[i]?.InitColor(team);
         }

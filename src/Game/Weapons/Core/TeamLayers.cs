@@ -1,3 +1,4 @@
+using Engine.Physics;
 using HingeBrawl.Content;
 
 namespace HingeBrawl.Weapons.Core
@@ -53,5 +54,13 @@ namespace HingeBrawl.Weapons.Core
             mask = RetargetMask(mask, team, Layers.Weapon, Layers.WeaponRed, Layers.WeaponGreen, Layers.WeaponViolet);
             return RetargetMask(mask, team, Layers.AbilityBlue, Layers.AbilityRed, Layers.AbilityGreen, Layers.AbilityViolet);
         }
+
+        /// <summary>
+        /// Aims <paramref name="effector"/> at <paramref name="team"/>'s targets, always from the mask it was authored
+        /// with, so retargeting it again (a fighter's impact object is retargeted by the fighter and by each weapon it
+        /// equips) gives the same mask.
+        /// </summary>
+        public static void RetargetEffector(Effector2D effector, int team) =>
+            effector.colliderMask = RetargetEffectorMask(AuthoredMask.Of(effector), team);
     }
 }
