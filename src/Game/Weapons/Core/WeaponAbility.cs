@@ -54,15 +54,30 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>Abilities that end on an event of their own (a catch) rather than when their time runs out say false.</summary>
         protected virtual bool EndsWithTime => true;
 
+        /// <summary>
+        /// The later arsenals end an ability right after the count-down and then run the rest of the step; the first
+        /// arsenal runs the step first and ends after it.
+        /// </summary>
+        protected virtual bool EndsBeforeStep => false;
+
         protected sealed override void FixedUpdate()
         {
             time -= 1;
-            Step();
-            if (EndsWithTime && time <= 0)
+            if (EndsBeforeStep)
             {
-                enabled = false;
-                OnEnd();
+                EndIfOver();
+                Step();
+                return;
             }
+            Step();
+            EndIfOver();
+        }
+
+        void EndIfOver()
+        {
+            if (!EndsWithTime || time > 0) return;
+            enabled = false;
+            OnEnd();
         }
 
         /// <summary>Builds the effect objects or projectile pool, once, on the first activation.</summary>
@@ -88,7 +103,31 @@ namespace HingeBrawl.Weapons.Core
             return go;
         }
 
-        /// <summary>The first inactive object of a pool, or the first one when all are in use.</summary>
+        /// <summary>
+        /// The first body of a pool whose object is inactive in the hierarchy, or null when every one is in use: the
+        /// later arsenals throw nothing then (<see cref="NextIdle"/>'s fallback to the first entry is the first
+        /// arsenal's own).
+        /// </summary>
+        protected static Rigidbody2D? FirstIdle(Rigidbody2D?[] pool)
+        {
+            for (int i = 0; i < pool.Length; i++)
+                if (pool[i] is { } rb && !rb.gameObject.activeInHierarchy) return rb;
+            return null;
+        }
+
+        /// <summary>
+        /// Places a pooled body at <paramref name="at"/> turned to <paramref name="angle"/> degrees, at rest, and
+        /// shows it; the caller then gives it its impulse.
+        /// </summary>
+        protected static void Launch(Rigidbody2D body, Vector3 at, float angle)
+        {
+            body.transform.SetPositionAndRotation(new Vector3(at.x, at.y, 0f), angle);
+            body.velocity = Vector2.zero;
+            body.angularVelocity = 0f;
+            body.gameObject.SetActive(true);
+        }
+
+        /// <summary>The first inactive object of a pool, or the first one when all are in use (the first arsenal's rule).</summary>
         protected static GameObject? NextIdle(GameObject?[] pool)
         {
             for (int i = 0; i < pool.Length; i++)

@@ -36,6 +36,7 @@ namespace HingeBrawl.Weapons.Core
             Assets.Register(ProbeKey, new ProbeClubTemplate());
             Assets.Register(PoolsKey, new PoolProbeTemplate());
             RegisterFirstArsenal();
+            RegisterSecondArsenal();
         }
 
         /// <summary>Registers weapon number <paramref name="number"/> (1–48) for the draw.</summary>

@@ -47,11 +47,56 @@ namespace HingeBrawl.Weapons.Core
         public ColorSheme? colSch;
         public SpriteRenderer? sp;
 
+        /// <summary>
+        /// The contact components of a weapon of several bodies, set up in order at equip time; when empty, the
+        /// single <see cref="colWeap"/> is.
+        /// </summary>
+        public CollisionWeapon?[] contacts = Array.Empty<CollisionWeapon?>();
+        /// <summary>The bodies the steering pushes; when empty, <see cref="Rb"/>.</summary>
+        public Rigidbody2D?[] SteerBodies = Array.Empty<Rigidbody2D?>();
+        /// <summary>
+        /// The second body of a two-body weapon (boots, gloves): it takes the weapon's layer, is re-parented to the
+        /// first body's parent after activation and takes the first body's scale 0.1 s later (<see cref="size"/>).
+        /// </summary>
+        public Rigidbody2D? SecondBody;
+
+        /// <summary>The delay before a second body takes the first body's scale.</summary>
+        public const float SecondBodyScaleDelay = 0.1f;
+
+        // ----- settings a weapon overrides -----
+
         /// <summary>Which limbs this weapon claims; weapons held in both hands or on both feet override it.</summary>
         protected virtual LimbClaim Claim => LimbClaim.BySlot;
 
         /// <summary>Most weapons steer before the arm and fire test; a few steer after it.</summary>
         protected virtual bool SteersBeforeArming => true;
+
+        /// <summary>The factor of the steering force beside <see cref="maniement"/>: the step length unless a weapon says otherwise.</summary>
+        protected virtual float SteerFactor => StepLength;
+
+        /// <summary>Steering only while the stick is off rest (it pushes nothing at rest anyway, unless overridden).</summary>
+        protected virtual bool SteersOnlyOffRest => false;
+
+        /// <summary>The ability index a release fires: the active one unless the weapon says otherwise (always 0).</summary>
+        protected virtual int FiredIndex => AbilityActive;
+
+        /// <summary>True when firing leaves <see cref="AbilityActive"/> as it was instead of setting it to the fired index.</summary>
+        protected virtual bool KeepsIndexOnFire => false;
+
+        /// <summary>The weapon is held on its team's running-ability layer (18, 19, 26, 27) instead of the striking one.</summary>
+        protected virtual bool EquipsOnAbilityLayer => false;
+
+        /// <summary>When false, only the first entry of <see cref="contacts"/> is set up.</summary>
+        protected virtual bool SetsUpEveryContact => true;
+
+        /// <summary>The force of the contacts' impact push after set-up; 0 keeps the impact object's own.</summary>
+        protected virtual float ImpactForce => 0f;
+
+        /// <summary>The radius of the contacts' impact circle after set-up; 0 keeps the impact object's own.</summary>
+        protected virtual float ImpactRadius => 0f;
+
+        /// <summary>The hinge's object, when it is not the weapon's own, moves to the weapon's parent before the joint is connected.</summary>
+        protected virtual bool ReparentsJointObject => false;
 
         protected override void Start()
         {
@@ -61,29 +106,73 @@ namespace HingeBrawl.Weapons.Core
 
         public override void InitWeapon(Rigidbody2D attachBody, int typeWeapon, PlayerDirection playDir, int team, int partEquipped)
         {
-            gameObject.SetActive(false);
             PartEquipped = partEquipped;
-            // A refused weapon removes itself at the end of the frame; the set-up below still runs on it.
-            if (!LimbSlots.TryClaim(playDir, partEquipped, Claim)) Destroy(gameObject);
+            // A refused weapon removes itself and touches nothing else: no flag, joint, layer, parent or fighter part.
+            if (!LimbSlots.TryClaim(playDir, partEquipped, Claim))
+            {
+                gameObject.SetActive(false);
+                Destroy(gameObject);
+                return;
+            }
+            gameObject.SetActive(false);
             numTeam = team;
+            if (ReparentsJointObject && hj is not null && hj.gameObject != gameObject)
+                hj.transform.SetParent(transform.parent, true);
             if (hj is not null) hj.connectedBody = attachBody;
             rbAttached = attachBody;
             this.playDir = playDir;
-            if (colWeap is not null)
-            {
-                colWeap.teamEffect = team;
-                colWeap.ChangeExplosMask(playDir);
-                colWeap.PlayerBout2 = playDir;
-            }
+            SetUpContacts(team, playDir);
             TypeWeapon = typeWeapon;
             if (TeamLayers.IsTeam(team))
             {
-                gameObject.layer = Layers.Striking(team);
+                gameObject.layer = EquipsOnAbilityLayer ? Layers.Ability(team) : Layers.Striking(team);
                 RetargetHeldParts(team);
+                if (SecondBody is not null) SecondBody.gameObject.layer = gameObject.layer;
             }
             transform.position = attachBody.position;
             gameObject.SetActive(true);
+            if (SecondBody is not null && Rb is not null)
+            {
+                SecondBody.transform.SetParent(Rb.transform.parent, true);
+                Invoke(nameof(size), SecondBodyScaleDelay);
+            }
             OnEquipped();
+        }
+
+        /// <summary>
+        /// Gives the contact components the wearer's team and impact object: <see cref="colWeap"/> alone, or every
+        /// entry of <see cref="contacts"/> (only the first when <see cref="SetsUpEveryContact"/> says false), then
+        /// the impact push its <see cref="ImpactForce"/> and <see cref="ImpactRadius"/> when the weapon sets them.
+        /// </summary>
+        void SetUpContacts(int team, PlayerDirection wearer)
+        {
+            if (contacts.Length == 0)
+            {
+                SetUpContact(colWeap, team, wearer);
+                return;
+            }
+            int n = SetsUpEveryContact ? contacts.Length : 1;
+            for (int i = 0; i < n; i++) SetUpContact(contacts[i], team, wearer);
+        }
+
+        void SetUpContact(CollisionWeapon? contact, int team, PlayerDirection wearer)
+        {
+            if (contact is null) return;
+            contact.teamEffect = team;
+            contact.ChangeExplosMask(wearer);
+            contact.PlayerBout2 = wearer;
+            if (contact.impact is not { } push) return;
+            if (ImpactForce != 0f) push.forceMagnitude = ImpactForce;
+            if (ImpactRadius > 0f && push.GetComponent<CircleCollider2D>() is { } circle) circle.radius = ImpactRadius;
+        }
+
+        /// <summary>
+        /// The second body of a two-body weapon, 0.1 s after equipping, takes the first body's local scale (the
+        /// chooser has rescaled the weapon in between). Run by a timed call.
+        /// </summary>
+        public void size()
+        {
+            if (SecondBody is not null && Rb is not null) SecondBody.transform.localScale = Rb.transform.localScale;
         }
 
         /// <summary>
@@ -103,6 +192,7 @@ namespace HingeBrawl.Weapons.Core
         {
             StartGame -= 1;
             TimeAbilityActive -= 1;
+            AfterCountDown();
             if (TimeAbilityActive == 0) OnReady();
 
             direction = playDir is not null ? playDir.direction : Vector2.zero;
@@ -114,7 +204,7 @@ namespace HingeBrawl.Weapons.Core
                 if (s >= ArmThreshold) AbilityEnabled = true;
                 else if (s == 0f && AbilityEnabled && playDir is not null && !playDir.JoystickTouch)
                 {
-                    activePower(AbilityActive, numTeam);
+                    activePower(FiredIndex, numTeam);
                     AbilityEnabled = false;
                 }
             }
@@ -125,7 +215,7 @@ namespace HingeBrawl.Weapons.Core
 
         public override void activePower(int abilityIndex, int team)
         {
-            AbilityActive = abilityIndex;
+            if (!KeepsIndexOnFire) AbilityActive = abilityIndex;
             int tuning = TuningIndex(abilityIndex);
             if (weapData is null || (uint)tuning >= (uint)weapData.Cooldown.Length || (uint)tuning >= (uint)weapData.ActiveDuration.Length)
             {
@@ -148,13 +238,30 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>Runs at the end of <see cref="InitWeapon"/>, with the weapon active: tints, effect set-up.</summary>
         protected virtual void OnEquipped() { }
 
+        /// <summary>
+        /// Runs every step right after the start delay and the cooldown are counted down, before the ready step;
+        /// <see cref="direction"/> still holds the last step's stick. Weapons with other thresholds (an upgrade after
+        /// so many idle steps) or a tint while cooling work here.
+        /// </summary>
+        protected virtual void AfterCountDown() { }
+
         /// <summary>Runs in the step the cooldown counter comes back to exactly 0.</summary>
         protected virtual void OnReady() { }
 
-        /// <summary>Pushes the weapon body along the stick; weapons that steer otherwise override it.</summary>
+        /// <summary>
+        /// Pushes the weapon body (or every entry of <see cref="SteerBodies"/>) along the stick by
+        /// <see cref="maniement"/> × <see cref="SteerFactor"/>; weapons that steer otherwise override it.
+        /// </summary>
         protected virtual void Steer()
         {
-            if (Rb is not null && maniement != 0f) Rb.AddForce(direction * (maniement * StepLength));
+            if (maniement == 0f || (SteersOnlyOffRest && direction == Vector2.zero)) return;
+            Vector2 force = direction * (maniement * SteerFactor);
+            if (SteerBodies.Length == 0)
+            {
+                Rb?.AddForce(force);
+                return;
+            }
+            for (int i = 0; i < SteerBodies.Length; i++) SteerBodies[i]?.AddForce(force);
         }
 
         /// <summary>The index into the tuning record for an ability (most weapons: the ability index itself).</summary>

@@ -1,4 +1,5 @@
 using System;
+using Engine.Core;
 using Engine.Mathematics;
 
 namespace HingeBrawl.Weapons.Core
@@ -12,5 +13,22 @@ namespace HingeBrawl.Weapons.Core
         public int[] ActiveDuration = Array.Empty<int>();
         public int[] Cooldown = Array.Empty<int>();
         public Color[] col = Array.Empty<Color>();
+
+        /// <summary>
+        /// Checks, when a template is built, that every active duration is at least <paramref name="minimum"/> steps
+        /// (what the weapon's own steps need to run through); each one below gets a warning naming the weapon and the
+        /// ability. Returns true when all pass.
+        /// </summary>
+        public bool CheckMinimumDuration(string weapon, int minimum)
+        {
+            bool ok = true;
+            for (int i = 0; i < ActiveDuration.Length; i++)
+            {
+                if (ActiveDuration[i] >= minimum) continue;
+                Log.Warning(weapon + ": ability " + i + " runs " + ActiveDuration[i] + " steps, below its minimum of " + minimum);
+                ok = false;
+            }
+            return ok;
+        }
     }
 }

@@ -1,0 +1,17 @@
+namespace HingeBrawl.Weapons.Core
+{
+    /// <summary>
+    /// The ability base of the second and third arsenals: the shared protocol of <see cref="WeaponAbility"/> with the
+    /// end tested right after the count-down (the rest of the step still runs in the step it ends), and the fields
+    /// these abilities share. Pools take <see cref="WeaponAbility.FirstIdle"/> and <see cref="WeaponAbility.Launch"/>.
+    /// </summary>
+    public abstract class ArsenalAbility : WeaponAbility
+    {
+        /// <summary>The effect component of the last effect object set up, for abilities that keep one.</summary>
+        public EFFECT_CLASS? effect;
+        /// <summary>The impulse factor of a launched effect or projectile.</summary>
+        public float SpeedBullet;
+
+        protected override bool EndsBeforeStep => true;
+    }
+}

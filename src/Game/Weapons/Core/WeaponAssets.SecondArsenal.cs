@@ -1,0 +1,13 @@
+using HingeBrawl.Weapons.Second.Cards;
+
+namespace HingeBrawl.Weapons.Core
+{
+    public static partial class WeaponAssets
+    {
+        /// <summary>The second arsenal in the draw: the cards so far.</summary>
+        static void RegisterSecondArsenal()
+        {
+            Register(12, new CardsTemplate());
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Collections.Generic;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using HingeBrawl.Fighters;
+using HingeBrawl.Templates;
+
+namespace HingeBrawl.Weapons.Core
+{
+    /// <summary>
+    /// What the later arsenals do to a fighter's body, written once: standing parts on and off, going limp, stopping,
+    /// collecting and moving its bodies, and the facing and aiming rules several weapons share. None allocates.
+    /// </summary>
+    public static class WearerRoutines
+    {
+        /// <summary>
+        /// Turns a fighter's standing parts off or on: every foot of <c>pieds</c>, and each balance
+        /// <c>corps</c>[k] with its leg <c>jambes</c>[k] (unlike <see cref="PlayerDirection.SetStanding"/>, no joint
+        /// limits and no fall push). Turning them on does nothing to a knocked-out fighter, which stays limp.
+        /// </summary>
+        public static void SetStandingParts(PlayerDirection? pd, bool on)
+        {
+            if (pd is null || (on && !IsAlive(pd))) return;
+            for (int i = 0; i < pd.pieds.Length; i++)
+                if (pd.pieds[i] is { } foot) foot.enabled = on;
+            for (int k = 0; k < pd.corps.Length; k++)
+            {
+                if (pd.corps[k] is { } balance) balance.enabled = on;
+                if (k < pd.jambes.Length && pd.jambes[k] is { } leg) leg.enabled = on;
+            }
+        }
+
+        /// <summary>Switches the balance off, so the fighter flops while its feet and legs still run.</summary>
+        public static void GoLimp(PlayerDirection? pd)
+        {
+            if (pd is null) return;
+            for (int k = 0; k < pd.corps.Length; k++)
+                if (pd.corps[k] is { } balance) balance.enabled = false;
+        }
+
+        /// <summary>True while the fighter has not been knocked out (a fighter without health counts as alive).</summary>
+        public static bool IsAlive(PlayerDirection pd)
+        {
+            CharHP? hp = pd.CharData ?? pd.GetComponent<CharHP>();
+            return hp is null || (!hp.death && hp.Hp > 0f);
+        }
+
+        /// <summary>Stops every body of the list at once: no linear and no angular speed.</summary>
+        public static void Stop(List<Rigidbody2D> bodies)
+        {
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                bodies[i].velocity = Vector2.zero;
+                bodies[i].angularVelocity = 0f;
+            }
+        }
+
+        /// <summary>Stops the wearer: every body of its fighter, gathered into <paramref name="into"/>.</summary>
+        public static void StopWearer(PlayerDirection? pd, List<Rigidbody2D> into)
+        {
+            if (pd is null) return;
+            CollectBodies(pd.transform, into);
+            Stop(into);
+        }
+
+        /// <summary>
+        /// Fills <paramref name="into"/> with every rigid body under <paramref name="root"/> (inactive ones too),
+        /// leaving out the self-hiding effects that live under a fighter (those carrying <see cref="DestroyInTime"/>).
+        /// The list is cleared first; reuse one list to stay free of allocation.
+        /// </summary>
+        public static void CollectBodies(Transform? root, List<Rigidbody2D> into)
+        {
+            into.Clear();
+            if (root is null) return;
+            root.GetComponentsInChildren(into, true);
+            for (int i = into.Count - 1; i >= 0; i--)
+                if (into[i].GetComponent<DestroyInTime>() is not null) into.RemoveAt(i);
+        }
+
+        /// <summary>The fighter root of a body part or weapon part: the object that carries the fighter's health above it, or null.</summary>
+        public static CharHP? FighterOf(GameObject part) => part.GetComponentInParent<CharHP>();
+
+        /// <summary>Freezes the rotation of every body of the list.</summary>
+        public static void FreezeRotation(List<Rigidbody2D> bodies)
+        {
+            for (int i = 0; i < bodies.Count; i++) bodies[i].constraints |= RigidbodyConstraints2D.FreezeRotation;
+        }
+
+        /// <summary>Releases every body of the list from all its constraints.</summary>
+        public static void ClearConstraints(List<Rigidbody2D> bodies)
+        {
+            for (int i = 0; i < bodies.Count; i++) bodies[i].constraints = RigidbodyConstraints2D.None;
+        }
+
+        /// <summary>Moves every body of the list by one offset, so the fighter keeps its pose and nothing is capped.</summary>
+        public static void MoveBy(List<Rigidbody2D> bodies, Vector2 offset)
+        {
+            for (int i = 0; i < bodies.Count; i++) bodies[i].position = bodies[i].position + offset;
+        }
+
+        /// <summary>
+        /// The facing (+1 right, −1 left) after a stick of x <paramref name="x"/>: it flips only once the stick is past
+        /// <paramref name="band"/> to the other side, so a stick resting near the middle never flickers.
+        /// </summary>
+        public static float FacingByStick(float x, float band, float facing)
+        {
+            if (x > band) return 1f;
+            if (x < -band) return -1f;
+            return facing < 0f ? -1f : 1f;
+        }
+
+        /// <summary>
+        /// The angle in degrees that turns an object to <paramref name="aim"/>: the aim's own angle plus the
+        /// weapon's turn (90° by default, the weapons' common way to face a flick with a part drawn along its local y).
+        /// </summary>
+        public static float AimAngle(Vector2 aim, float turn = 90f) => Mathf.Atan2(aim.y, aim.x) * Mathf.Rad2Deg + turn;
+    }
+}
