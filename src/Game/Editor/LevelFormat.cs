@@ -7,6 +7,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Serialization;
 using Engine.Storage;
+using HingeBrawl.Content;
 
 namespace HingeBrawl.Editor
 {
@@ -19,8 +20,8 @@ namespace HingeBrawl.Editor
     /// </summary>
     public static class LevelFormat
     {
-        public const string RootClassName = "SaveData";
-        public const string BlockClassName = "TileData";
+        const string RootClassName = GameFiles.SaveDataClass;
+        const string BlockClassName = GameFiles.TileDataClass;
 
         /// <summary>Largest file accepted, in bytes.</summary>
         public const int MaxFileBytes = 4 * 1024 * 1024;

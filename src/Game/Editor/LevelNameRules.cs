@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Text;
+using HingeBrawl.Content;
 
 namespace HingeBrawl.Editor
 {
@@ -47,7 +48,7 @@ namespace HingeBrawl.Editor
         {
             path = "";
             if (!IsValid(name)) return false;
-            path = Path.Combine(Path.GetFullPath(LevelFile.Folder), name + LevelFile.Extension);
+            path = Path.Combine(Path.GetFullPath(LevelFile.Folder), name + GameFiles.LevelExtension);
             return true;
         }
 
@@ -93,7 +94,7 @@ namespace HingeBrawl.Editor
             try
             {
                 string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(LevelFile.Folder));
-                string file = name + LevelFile.Extension;
+                string file = name + GameFiles.LevelExtension;
                 string full = Path.GetFullPath(Path.Combine(folder, file));
                 return string.Equals(Path.GetDirectoryName(full), folder, StringComparison.Ordinal)
                     && string.Equals(Path.GetFileName(full), file, StringComparison.Ordinal);

@@ -68,8 +68,8 @@ namespace HingeBrawl.Match
         public bool[] mapRand = Content.Arenas.DefaultRandomPool();
         public readonly List<int> mapAvailable = new List<int>(Content.Arenas.numMap);
 
-        /// <summary>The blocks of the editor level being played, when one was read.</summary>
-        public List<LevelBlock>? LevelBlocks { get; private set; }
+        /// <summary>The editor level being played, when one was read (also <see cref="SaveData.current"/>).</summary>
+        public SaveData? Level { get; private set; }
         /// <summary>How many draws the last random map choice took.</summary>
         public int Draws { get; private set; }
 
@@ -219,8 +219,14 @@ namespace HingeBrawl.Match
         {
             int index = number - Content.Arenas.EditorBase;
             string? name = index < saveMaps.Length ? saveMaps[index] : null;
-            LevelBlocks = name is not null ? LevelFileStore.LoadTile(name) : null;
-            if (LevelBlocks is null)
+            Level = null;
+            if (name is not null)
+            {
+                Level = LevelFileStore.LoadTile(name, out LevelReadResult read);
+                // An unreadable file leaves the current document as it was, as an editor load does.
+                if (read != LevelReadResult.Failed) SaveData.current = Level;
+            }
+            if (Level is null)
             {
                 Log.Warning("Editor level " + number.ToString(CultureInfo.InvariantCulture) + " cannot be played; the default arena instead");
                 RandomMap = Content.Arenas.DefaultMap;
@@ -285,25 +291,25 @@ namespace HingeBrawl.Match
             // Built-in maps are checked before they play; one that cannot be played gives way to the default map.
             bool battle = gm is not null && gm.Mode != 5 && gm.Mode != 7;
             Arenas.MapLoader.Place(load.Result, battle ? RandomMap : -1);
-            if (LevelBlocks is not null) BuildLevel(LevelBlocks);
+            if (Level is not null) BuildLevel(Level);
         }
 
-        void BuildLevel(List<LevelBlock> blocks)
+        void BuildLevel(SaveData level)
         {
             int skipped = 0;
-            var copy = new List<LevelBlock>(blocks);
+            var copy = new List<TileData>(level.tiles);
             for (int i = 0; i < copy.Count; i++)
             {
-                LevelBlock b = copy[i];
-                if ((uint)b.Id >= (uint)tile.Length)
+                TileData b = copy[i];
+                if ((uint)b.id >= (uint)tile.Length)
                 {
                     skipped++;
                     continue;
                 }
-                GameObject block = Instantiate(tile[b.Id]);
-                block.transform.position = new Vector3(b.PositionX, b.PositionY, 0f);
-                block.transform.rotation = Quaternion.Euler(0f, 0f, b.Rotation);
-                block.transform.localScale = new Vector3(b.ScaleX, b.ScaleY, 0f);
+                GameObject block = Instantiate(tile[b.id]);
+                block.transform.position = new Vector3(b.position[0], b.position[1], 0f);
+                block.transform.rotation = Quaternion.Euler(0f, 0f, b.rotation);
+                block.transform.localScale = new Vector3(b.scale[0], b.scale[1], 0f);
             }
             if (skipped > 0) Log.Warning(skipped.ToString(CultureInfo.InvariantCulture) + " level blocks have no palette entry and were left out");
             Invoke(nameof(inst), InstDelay);

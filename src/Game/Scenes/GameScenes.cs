@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Engine.Core;
 using HingeBrawl.Content;
 using Engine.Scenes;
+using HingeBrawl.Editor;
 
 namespace HingeBrawl.Scenes
 {
@@ -33,7 +34,7 @@ namespace HingeBrawl.Scenes
         static void BuildEditor()
         {
             GameSetup.Install();
-            new GameObject("Editor");
+            new GameObject("Editor").AddComponent<SaveManager>();
         }
     }
 }

@@ -2,45 +2,21 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using System;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Serialization;
-using Engine.Storage;
 using HingeBrawl.Editor;
 using Xunit;
 
 namespace Game.Tests.Editor
 {
+    [Collection("Log sink")]
     public sealed class LevelFileTests : IDisposable
     {
-        static readonly LevelBlock[] ThreeBlocks =
-        {
-            new LevelBlock(0, 1f, 1f, -3f, 0.5f, 0f),
-            new LevelBlock(14, -2f, 0.25f, 12f, -4f, 270f),
-            new LevelBlock(27, 1f, 3f, 0f, 9.75f, 45f),
-        };
+        static readonly Block[] ThreeBlocks = GoldenLevels.Blocks[..3];
 
-        readonly string? previousRoot = DataFiles.ExplicitRoot;
-        readonly ILogSink previousSink = Log.Sink;
-        readonly CapturingLogSink log = new CapturingLogSink();
-        readonly string root = Path.Combine(Path.GetTempPath(), "hb-levels-" + Guid.NewGuid().ToString("N"));
+        readonly TempDataFolder data = new TempDataFolder();
 
-        public LevelFileTests()
-        {
-            // The data root sits one folder down, so that a name escaping it would land in the test's own folder.
-            Directory.CreateDirectory(root);
-            DataFiles.Root = Path.Combine(root, "data");
-            Log.Sink = log;
-        }
+        public void Dispose() => data.Dispose();
 
-        public void Dispose()
-        {
-            Log.Sink = previousSink;
-            DataFiles.ExplicitRoot = previousRoot;
-            Directory.Delete(root, recursive: true);
-        }
-
-        string[] FilesWritten() => Directory.GetFiles(root, "*", SearchOption.AllDirectories);
+        static SaveData Three() => Block.Document(ThreeBlocks);
 
         [Theory]
         [InlineData("Arena 1")]
@@ -52,15 +28,15 @@ namespace Game.Tests.Editor
         [InlineData("0123456789012345678901234567890123456789012345678901234567890123")]
         public void An_acceptable_name_saves_one_file_in_the_levels_folder_and_reads_back(string name)
         {
-            Assert.True(LevelFile.Write(name, ThreeBlocks, 4));
+            Assert.Equal(LevelSaveResult.Written, LevelFile.Write(name, Three()));
 
-            string file = Assert.Single(FilesWritten());
-            Assert.Equal(Path.Combine(DataFiles.Root, "levels", name + ".lvl"), file);
-            Assert.Contains("HingeBrawl.Game, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null", Encoding.UTF8.GetString(File.ReadAllBytes(file)));
-            Assert.Equal(LevelReadResult.Document, LevelFile.Read(name, out List<LevelBlock> blocks, out int capacity));
-            Assert.Equal(ThreeBlocks, blocks);
-            Assert.Equal(4, capacity);
-            Assert.Empty(log.Lines);
+            string file = Assert.Single(data.FilesWritten());
+            Assert.Equal(data.LevelPath(name), file);
+            Assert.Contains(LevelRecords.GameLibrary, Encoding.UTF8.GetString(File.ReadAllBytes(file)));
+            Assert.Equal(LevelReadResult.Document, LevelFile.Read(name, out SaveData? document));
+            Assert.Equal(ThreeBlocks, Block.Of(document!));
+            Assert.Equal(4, document!.tiles.Capacity);
+            Assert.Empty(data.Log.Lines);
         }
 
         public static IEnumerable<object?[]> RefusedNames()
@@ -82,18 +58,18 @@ namespace Game.Tests.Editor
         [MemberData(nameof(RefusedNames), DisableDiscoveryEnumeration = true)]
         public void A_refused_name_touches_no_file_and_logs_one_safe_line_per_operation(string? name)
         {
-            string outside = Path.Combine(root, "escape.lvl");
-            File.WriteAllBytes(outside, LevelFormat.Encode(ThreeBlocks, 4, LevelFile.LibraryName));
+            string outside = Path.Combine(data.Outer, "escape.lvl");
+            File.WriteAllBytes(outside, LevelFile.Encode(Three()));
 
             Assert.False(LevelNameRules.IsValid(name));
-            Assert.False(LevelFile.Write(name, ThreeBlocks, 4));
-            Assert.Equal(LevelReadResult.Failed, LevelFile.Read(name, out List<LevelBlock> blocks, out _));
+            Assert.Equal(LevelSaveResult.NameRefused, LevelFile.Write(name, Three()));
+            Assert.Equal(LevelReadResult.Failed, LevelFile.Read(name, out SaveData? document));
             Assert.False(LevelFile.Delete(name));
 
-            Assert.Empty(blocks);
-            Assert.Equal(new[] { outside }, FilesWritten());
-            Assert.False(Directory.Exists(DataFiles.Root));
-            List<string> lines = log.Lines;
+            Assert.Null(document);
+            Assert.Equal(new[] { outside }, data.FilesWritten());
+            Assert.False(Directory.Exists(Path.GetDirectoryName(data.Levels)));
+            List<string> lines = data.Log.Lines;
             Assert.Equal(3, lines.Count);
             foreach (string line in lines)
             {
@@ -108,7 +84,7 @@ namespace Game.Tests.Editor
         public void A_typed_name_is_free_only_while_no_file_has_it()
         {
             Assert.True(LevelNameRules.IsFreeName("Arena"));
-            Assert.True(LevelFile.Write("Arena", ThreeBlocks, 4));
+            Assert.Equal(LevelSaveResult.Written, LevelFile.Write("Arena", Three()));
 
             Assert.False(LevelNameRules.IsFreeName("Arena"));
             Assert.False(LevelNameRules.IsFreeName("../Arena"));
@@ -118,34 +94,46 @@ namespace Game.Tests.Editor
         [Fact]
         public void Saving_again_replaces_the_level_and_delete_removes_exactly_its_file()
         {
-            Assert.True(LevelFile.Write("Arena", ThreeBlocks, 4));
-            Assert.True(LevelFile.Write("Arena", ThreeBlocks[..1], 1));
-            string levels = Path.Combine(DataFiles.Root, "levels");
+            Assert.Equal(LevelSaveResult.Written, LevelFile.Write("Arena", Three()));
+            SaveData second = Block.Document(ThreeBlocks[..1]);
+            Assert.Equal(LevelSaveResult.Written, LevelFile.Write("Arena", second));
             string[] neighbours = { "Arena.txt", "Arena.lvl.bak", "arena2.lvl" };
-            foreach (string other in neighbours) File.WriteAllText(Path.Combine(levels, other), "x");
+            foreach (string other in neighbours) File.WriteAllText(Path.Combine(data.Levels, other), "x");
 
-            Assert.Equal(LevelReadResult.Document, LevelFile.Read("Arena", out List<LevelBlock> blocks, out int capacity));
-            Assert.Equal(ThreeBlocks[..1], blocks);
-            Assert.Equal(1, capacity);
+            Assert.Equal(LevelReadResult.Document, LevelFile.Read("Arena", out SaveData? document));
+            Assert.Equal(ThreeBlocks[..1], Block.Of(document!));
+            Assert.Equal(4, document!.tiles.Capacity);
 
             Assert.True(LevelFile.Delete("Arena"));
 
-            Assert.False(File.Exists(Path.Combine(levels, "Arena.lvl")));
-            foreach (string other in neighbours) Assert.True(File.Exists(Path.Combine(levels, other)), other);
-            Assert.Equal(LevelReadResult.Missing, LevelFile.Read("Arena", out _, out _));
-            Assert.Contains(Path.Combine(levels, "Arena.lvl"), Assert.Single(log.Lines));
+            Assert.False(File.Exists(data.LevelPath("Arena")));
+            foreach (string other in neighbours) Assert.True(File.Exists(Path.Combine(data.Levels, other)), other);
+            Assert.Equal(LevelReadResult.Missing, LevelFile.Read("Arena", out _));
+            Assert.Contains(data.LevelPath("Arena"), Assert.Single(data.Log.Lines));
         }
 
-        [Fact]
-        public void Blocks_the_reader_would_refuse_are_not_saved()
+        public static IEnumerable<object[]> UnsavableDocuments()
         {
-            LevelBlock[] broken = { new LevelBlock(1, float.NaN, 1f, 0f, 0f, 0f) };
+            yield return new object[] { "NaN scale", new SaveData { tiles = { new TileData { scale = new[] { float.NaN, 1f } } } } };
+            yield return new object[] { "position beyond 1e5", new SaveData { tiles = { new TileData { position = new[] { 0f, 1e6f } } } } };
+            yield return new object[] { "a missing block", new SaveData { tiles = { new TileData(), null! } } };
+            yield return new object[] { "a scale of three values", new SaveData { tiles = { new TileData { scale = new[] { 1f, 1f, 1f } } } } };
+            yield return new object[] { "no position", new SaveData { tiles = { new TileData { position = null! } } } };
+            yield return new object[] { "no list", new SaveData { tiles = null! } };
+        }
 
-            Assert.False(LevelFile.Write("Arena", broken, 1));
-            Assert.False(LevelFile.Write("Arena", ThreeBlocks, 2));
+        [Theory]
+        [MemberData(nameof(UnsavableDocuments))]
+        public void A_document_the_reader_would_refuse_is_not_saved_and_the_old_level_stays(string why, SaveData document)
+        {
+            Assert.Equal(LevelSaveResult.Written, LevelFile.Write("Arena", Three()));
+            byte[] before = File.ReadAllBytes(data.LevelPath("Arena"));
 
-            Assert.Empty(FilesWritten());
-            Assert.Equal(2, log.Lines.Count);
+            Assert.True(LevelSaveResult.WriteFailed == LevelFile.Write("Arena", document), why);
+
+            Assert.Equal(before, File.ReadAllBytes(data.LevelPath("Arena")));
+            Assert.Single(Directory.GetFiles(data.Levels));
+            Assert.Contains("not saved", Assert.Single(data.Log.Lines));
         }
     }
 }

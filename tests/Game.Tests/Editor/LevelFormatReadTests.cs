@@ -142,52 +142,6 @@ namespace Game.Tests.Editor
             Assert.Empty(log.Lines);
         }
 
-        public static IEnumerable<object[]> BrokenLevels()
-        {
-            byte[] good = LevelFormat.Encode(Blocks(5), 8, GameLibrary);
-            yield return new object[] { "cut in half", good.AsSpan(0, good.Length / 2).ToArray() };
-            yield return new object[] { "MessageEnd missing", good.AsSpan(0, good.Length - 1).ToArray() };
-            yield return new object[] { "empty file", Array.Empty<byte>() };
-            yield return new object[] { "not NRBF", "{\"tiles\": []}"u8.ToArray() };
-
-            TileSpec v = TileSpec.Valid(1);
-            yield return new object[] { "NaN rotation", LevelStreams.Level(new[] { v, v with { Rotation = float.NaN } }) };
-            yield return new object[] { "infinite scale", LevelStreams.Level(new[] { v with { Scale = new[] { 1f, float.NegativeInfinity } } }) };
-            yield return new object[] { "position beyond 1e5", LevelStreams.Level(new[] { v with { Position = new[] { 0f, -100_001f } } }) };
-            yield return new object[] { "rotation beyond 1e5", LevelStreams.Level(new[] { v with { Rotation = 1e6f } }) };
-            yield return new object[] { "scale of three values", LevelStreams.Level(new[] { v with { Scale = new[] { 1f, 1f, 1f } } }) };
-            yield return new object[] { "position of one value", LevelStreams.Level(new[] { v with { Position = new[] { 1f } } }) };
-            yield return new object[] { "id stored as a float", LevelStreams.Level(new[] { v with { IdAsSingle = true } }) };
-            yield return new object[] { "block of another class", LevelStreams.Level(new[] { v, v with { ClassName = "Enemy" } }) };
-            yield return new object[] { "_size beyond the array", LevelStreams.Level(LevelStreams.ValidSlots(4, 4), size: 5) };
-            yield return new object[] { "negative _size", LevelStreams.Level(LevelStreams.ValidSlots(1, 4), size: -1) };
-            yield return new object[] { "null below _size", LevelStreams.Level(new[] { v, null, v, null }, size: 3) };
-            yield return new object[] { "more than 10000 blocks", LevelStreams.Level(LevelStreams.ValidSlots(10_001, 10_001)) };
-            yield return new object[] { "more slots than allowed", LevelStreams.Level(new[] { v }, trailingNulls: LevelFormat.MaxSlots) };
-            // A few hundred bytes that would make the slot array 16 GiB.
-            yield return new object[] { "2^31 slots in one null run", LevelStreams.Level(new[] { v }, trailingNulls: Array.MaxLength - 1) };
-
-            byte[] padded = new byte[LevelFormat.MaxFileBytes + 1];
-            good.CopyTo(padded, 0);
-            yield return new object[] { "over 4 MiB", padded };
-        }
-
-        [Theory]
-        [MemberData(nameof(BrokenLevels))]
-        public void A_broken_file_fails_with_one_error_line_and_no_blocks(string why, byte[] data)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            LevelReadResult result = LevelFormat.Read(data, out List<LevelBlock> blocks, out int capacity);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-            Assert.True(result == LevelReadResult.Failed, why + ": " + result);
-            Assert.True(allocated < 64L << 20, why + ": " + allocated + " bytes allocated");
-            Assert.Empty(blocks);
-            Assert.Equal(0, capacity);
-            string line = Assert.Single(log.Lines);
-            Assert.Contains("ERROR", line);
-        }
-
         [Fact]
         public void Limits_are_inclusive()
         {

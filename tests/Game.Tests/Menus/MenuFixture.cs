@@ -32,7 +32,7 @@ namespace Game.Tests.Menus
             if (levels > 0)
             {
                 Directory.CreateDirectory(LevelFile.Folder);
-                for (int i = 0; i < levels; i++) File.WriteAllBytes(Path.Combine(LevelFile.Folder, "level" + i + LevelFile.Extension), new byte[] { 0 });
+                for (int i = 0; i < levels; i++) File.WriteAllBytes(Path.Combine(LevelFile.Folder, "level" + i + GameFiles.LevelExtension), new byte[] { 0 });
             }
             Settings = new GameObject("GameManager").AddComponent<GameManager>();
             Host.RunFrame();
