@@ -67,6 +67,14 @@ namespace Game.Tests.Editor
             Assert.True(Directory.Exists(Path.Combine(host.Files, "levels")));
         }
 
+        [Fact]
+        public void The_menu_numbers_the_same_two_levels()
+        {
+            using var m = new Game.Tests.Menus.MenuFixture(gm => FillFolder(Engine.Storage.DataFiles.Root));
+
+            Assert.Equal(new[] { "Zed", "b" }, m.Menu.saveMaps);
+        }
+
         [Theory]
         [InlineData(41, "one")]
         [InlineData(42, "three")]
