@@ -59,19 +59,6 @@ namespace HingeBrawl.Editor
             NrbfMember.Primitive("rotation", NrbfPrimitiveType.Single),
         };
 
-        /// <summary>
-        /// Capacity a <c>List&lt;T&gt;</c> reaches when <paramref name="count"/> items are added one by one
-        /// (0, 4, 8, 16…), the array length a fresh level is written with.
-        /// </summary>
-        public static int ListCapacity(int count)
-        {
-            ArgumentOutOfRangeException.ThrowIfNegative(count);
-            if (count == 0) return 0;
-            long capacity = 4;
-            while (capacity < count) capacity *= 2;
-            return (int)Math.Min(capacity, Array.MaxLength);
-        }
-
         /// <summary>The serialized name of the list that holds the blocks, qualified with the game's library.</summary>
         public static string ListTypeName(string libraryName)
         {

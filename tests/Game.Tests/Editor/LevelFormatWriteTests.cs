@@ -127,18 +127,6 @@ namespace Game.Tests.Editor
             for (int i = 5; i < 8; i++) Assert.Null(slots[i]);
         }
 
-        [Theory]
-        [InlineData(0, 0)]
-        [InlineData(1, 4)]
-        [InlineData(4, 4)]
-        [InlineData(5, 8)]
-        [InlineData(9, 16)]
-        [InlineData(10_000, 16_384)]
-        public void ListCapacity_follows_list_growth(int count, int capacity)
-        {
-            Assert.Equal(capacity, LevelFormat.ListCapacity(count));
-        }
-
         public static IEnumerable<object[]> RefusedWrites()
         {
             yield return new object[] { Blocks(3), 2 };                                   // capacity below the count
