@@ -25,8 +25,6 @@ namespace HingeBrawl.Arenas
         public const float BlastForce = 1500f;
         public const float BlastDamage = 0.25f;
         public const int BlastSteps = 20;
-        const string TrapBeep = "trapBeep";
-        const string MeteorFall = "meteorFall";
         static readonly Vector2 MineSize = new Vector2(1.2f, 0.45f);
         static readonly ShapeSprite MineShape = ShapeSprite.Composite("Mine", new Vector2(1.2f, 0.6f), new Vector2(0.5f, 0.375f),
             new ShapePart(ShapeKind.RoundedRectangle, new Vector2(0f, -0.075f), new Vector2(1.2f, 0.45f), new Color(0.25f, 0.27f, 0.25f, 1f), 0.18f),
@@ -121,7 +119,8 @@ namespace HingeBrawl.Arenas
         {
             var go = new GameObject(name) { layer = Layers.Scenery };
             go.transform.SetParent(root, false);
-            go.transform.localPosition = new Vector3(Centre(corners).x, Centre(corners).y, depth);
+            // A polygon shape draws its corners about the object's own origin.
+            go.transform.localPosition = new Vector3(0f, 0f, depth);
             var sr = go.AddComponent<SpriteRenderer>();
             sr.sprite = ShapeSprite.Polygon(corners);
             sr.color = colour;
@@ -150,7 +149,7 @@ namespace HingeBrawl.Arenas
             SpriteRenderer sr = Draw(go, MineShape, Color.white, HazardOrder + 1);
             var trap = go.AddComponent<Trap>();
             trap.sp = sr;
-            trap.PowerAbility = Match.soundEffectManag.Clip(TrapBeep);
+            trap.PowerAbility = Match.soundEffectManag.Clip(SoundClips.TrapBeep);
             trap.Explose = Blast(go.transform, name + "Blast");
             trap.explData = trap.Explose.GetComponent<PointEffector2D>();
             return trap;
@@ -187,11 +186,20 @@ namespace HingeBrawl.Arenas
             var col = go.AddComponent<BoxCollider2D>();
             col.size = size;
             col.sharedMaterial = new PhysicsMaterial2D("Bumper") { friction = 0.2f, bounciness = 0.9f };
+            // A rubber-rimmed pad whose core lights up green on a touch and fades back to dark.
             Draw(go, ShapeSprite.Composite(name, size, new Vector2(0.5f, 0.5f),
-                new ShapePart(ShapeKind.RoundedRectangle, Vector2.zero, size, new Color(1f, 1f, 1f, 1f), 0.4f),
-                new ShapePart(ShapeKind.RoundedRectangle, Vector2.zero, new Vector2(size.x * 0.6f, size.y - 0.4f), new Color(0.7f, 1f, 0.7f, 1f), 0.3f)),
-                new Color(0f, 0.1f, 0f, 1f), GroundOrder + 1);
-            return go.AddComponent<blockrepul>();
+                new ShapePart(ShapeKind.RoundedRectangle, Vector2.zero, size, new Color(0.16f, 0.18f, 0.2f, 1f), 0.45f),
+                new ShapePart(ShapeKind.RoundedRectangle, Vector2.zero, size - new Vector2(0.3f, 0.3f), new Color(0.95f, 0.8f, 0.2f, 1f), 0.35f)),
+                Color.white, GroundOrder + 1);
+            var core = new GameObject(name + "Core") { layer = Layers.Scenery };
+            core.transform.SetParent(go.transform, false);
+            Vector2 inner = size - new Vector2(0.8f, 0.8f);
+            SpriteRenderer glow = Draw(core, ShapeSprite.Composite(name + "Core", inner, new Vector2(0.5f, 0.5f),
+                new ShapePart(ShapeKind.RoundedRectangle, Vector2.zero, inner, Color.white, 0.25f)), new Color(0f, 0.1f, 0f, 1f), GroundOrder + 2);
+            var bump = go.AddComponent<blockrepul>();
+            bump.otherSprite = true;
+            bump.Bloc = glow;
+            return bump;
         }
 
         /// <summary>
@@ -251,7 +259,7 @@ namespace HingeBrawl.Arenas
             var trap = go.AddComponent<Trap>();
             trap.sp = sr;
             trap.ColorGrenade = new Color(1f, 0.6f, 0.4f, 1f);
-            trap.PowerAbility = Match.soundEffectManag.Clip(MeteorFall);
+            trap.PowerAbility = Match.soundEffectManag.Clip(SoundClips.MeteorFall);
             trap.Explose = Blast(go.transform, "MeteorBlast");
             trap.explData = trap.Explose.GetComponent<PointEffector2D>();
             go.AddComponent<Templates.DestroyInTime>().timeToDesactive = lifeSteps;

@@ -21,14 +21,12 @@ namespace HingeBrawl.Arenas
         public Rigidbody2D? Cage;
         public PrisonPoint? script;
 
+        // Set up at creation, not at the first Start: the component waits disabled until a drop, and Start would only
+        // come with the drop itself.
         protected override void Awake()
         {
             if (rb is null) rb = GetComponent<Rigidbody2D>();
             if (script is null) script = this;
-        }
-
-        protected override void Start()
-        {
             if (Cage is not null) Cage.transform.SetParent(null, true);
             if (rb is not null) rb.bodyType = RigidbodyType2D.Dynamic;
         }

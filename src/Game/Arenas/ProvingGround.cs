@@ -26,7 +26,7 @@ namespace HingeBrawl.Arenas
 
         protected override void Lay(MapKit kit)
         {
-            TestArena.Hills(kit);
+            Backdrop(kit);
             Flags(kit);
 
             kit.Ground("Yard", -30f, 18f, 0f);
@@ -58,6 +58,23 @@ namespace HingeBrawl.Arenas
                 s.MaxPosition = 24f;
             }, Layers.Scenery);
             meteors.bloc = kit.Meteor(meteors.transform);
+        }
+
+        /// <summary>A low sun over two rows of dunes.</summary>
+        static void Backdrop(MapKit kit)
+        {
+            kit.Scenery("Sun", new Vector2(16f, 12f), ShapeSprite.Composite("Sun", new Vector2(14f, 14f), new Vector2(0.5f, 0.5f),
+                new ShapePart(ShapeKind.Circle, Vector2.zero, new Vector2(14f, 14f), new Color(1f, 0.8f, 0.45f, 0.12f)),
+                new ShapePart(ShapeKind.Circle, Vector2.zero, new Vector2(9f, 9f), new Color(1f, 0.8f, 0.45f, 0.2f)),
+                new ShapePart(ShapeKind.Circle, Vector2.zero, new Vector2(5.5f, 5.5f), new Color(1f, 0.86f, 0.55f, 1f))), Color.white, 20f, -95);
+            kit.Scenery("FarDunes", new Vector2[]
+            {
+                new(70f, -40f), new(-70f, -40f), new(-70f, 4f), new(-58f, 8f), new(-40f, 5f), new(-22f, 10f), new(-4f, 4f), new(16f, 9f), new(34f, 3f), new(52f, 7f), new(70f, 4f),
+            }, new Color(0.55f, 0.40f, 0.36f, 0.55f), 9f, -70);
+            kit.Scenery("NearDunes", new Vector2[]
+            {
+                new(70f, -40f), new(-70f, -40f), new(-70f, 1.5f), new(-50f, 4f), new(-32f, 1f), new(-12f, 5f), new(6f, 1.5f), new(24f, 4.5f), new(40f, 0.5f), new(58f, 3f), new(70f, 1f),
+            }, new Color(0.42f, 0.30f, 0.30f, 0.7f), 6f, -65);
         }
 
         /// <summary>Pennants on poles along the yard, in the team colours.</summary>

@@ -69,11 +69,18 @@ namespace HingeBrawl.Arenas
         void PlayHit()
         {
             AudioClip?[] clips = Arme_Data?.soundHit ?? System.Array.Empty<AudioClip?>();
-            if (clips.Length == 0) return;
-            int below = Random.Range(0, clips.Length);
-            int index = Random.Range(0, below);
+            int index = DrawHit(clips.Length);
+            if (index < 0) return;
             if (source is null) source = soundEffectManag.soundSfx;
             if (clips[index] is { } clip && source is not null && source.Exists()) source.PlayOneShot(clip, HitVolume);
+        }
+
+        /// <summary>The hit sound to play of <paramref name="count"/>: an index below a draw below the count; −1 for none.</summary>
+        public static int DrawHit(int count)
+        {
+            if (count <= 0) return -1;
+            int below = Random.Range(0, count);
+            return Random.Range(0, below);
         }
 
         protected override void FixedUpdate()

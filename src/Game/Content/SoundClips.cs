@@ -28,6 +28,9 @@ namespace HingeBrawl.Content
         public const string Throw = "throw";
         public const string Dash = "dash";
         public const string Zap = "zap";
+        public const string TrapBeep = "trapBeep";
+        public const string MeteorFall = "meteorFall";
+        public const string MountainRumble = "mountainRumble";
         public const string Button = "ButtonPress1";
         public const string MenuLoop = "menuLoop";
         public const string FightDuel = "fight1";
