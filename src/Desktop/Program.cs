@@ -2,6 +2,7 @@ using System.Globalization;
 using System;
 using Engine.Hosting;
 using Engine.Scenes;
+using Engine.Storage;
 using Engine.Timing;
 using HingeBrawl.Scenes;
 using HingeBrawl.Content;
@@ -33,12 +34,37 @@ namespace Desktop
                 return 0;
             }
             if (cmd.CheckImagePath is not null) return ImageCheck.Run(cmd.CheckImagePath);
+            // The data folder is settled before any window or engine starts: a bad one costs one line, not a crash.
+            bool temporary = cmd.DataDir is null && cmd.Headless;
+            string? root = DataFolder.Choose(cmd.DataDir, cmd.Headless, out string? problem, out string? warning);
+            if (root is null)
+            {
+                Console.Error.WriteLine("Desktop: " + problem);
+                return 2;
+            }
+            if (warning is not null) Console.Error.WriteLine("Desktop: warning: " + warning);
+            cmd.DataDir = root;
             HingeBrawl.Weapons.Core.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.PoolsForAll = cmd.PoolsWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.WeaponForAll = cmd.Weapon;
             HingeBrawl.Scenes.GameSetup.StartMap = cmd.Map;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
-            return RunHeadless(cmd);
+            try
+            {
+                return RunHeadless(cmd);
+            }
+            finally
+            {
+                // A headless run's own temporary folder goes with it.
+                if (temporary) TryDelete(root);
+            }
+        }
+
+        static void TryDelete(string folder)
+        {
+            try { System.IO.Directory.Delete(folder, recursive: true); }
+            catch (System.IO.IOException) { }
+            catch (UnauthorizedAccessException) { }
         }
 
         static int RunHeadless(CommandLine cmd)
@@ -61,7 +87,17 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public const string Usage = "usage: Desktop [--headless] [--frames N] [--scene 0|1|2|3] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--clicks x,y@frame;...]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--clicks x,y@frame;...] [--help]";
+
+        static string SceneChoices()
+        {
+            var choices = new string[GameScenes.BuildList.Count];
+            for (int i = 0; i < choices.Length; i++) choices[i] = i.ToString(CultureInfo.InvariantCulture);
+            return string.Join("|", choices);
+        }
+
+        /// <summary>The shortest fixed frame time: below it the game would all but stand still.</summary>
+        public const double MinFrameDelta = 0.0001;
 
         public bool Headless;
         public bool Help;
@@ -103,7 +139,7 @@ namespace Desktop
                         break;
                     case "--frame-delta":
                         if (i + 1 >= args.Length || !double.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out double fd)
-                            || !(fd > 0 && fd <= 1)) { error = "--frame-delta needs seconds in (0, 1]"; return false; }
+                            || !(fd >= MinFrameDelta && fd <= 1)) { error = "--frame-delta needs seconds from 0.0001 to 1"; return false; }
                         cmd.FrameDelta = fd;
                         break;
                     case "--size":

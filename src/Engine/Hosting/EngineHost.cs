@@ -51,6 +51,7 @@ namespace Engine.Hosting
                 Log = new CapturingLogSink();
             }
 
+            AtomicFile.RemoveStale(root);
             SettingsStore.Current = new SettingsStore(Path.Combine(root, "settings.json"));
             SaveFiles.Current = new SaveFiles(Path.Combine(root, "saves"));
 

@@ -49,6 +49,9 @@ namespace Engine.Input
         public void AddPad(OnScreenPad pad) => pads.Add(pad);
         public void RemovePad(OnScreenPad pad) => pads.Remove(pad);
 
+        /// <summary>Pads registered now (each is walked every frame).</summary>
+        internal int PadCount => pads.Count;
+
         public InputSystem(EngineContext ctx)
         {
             this.ctx = ctx;

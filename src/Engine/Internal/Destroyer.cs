@@ -7,8 +7,9 @@ namespace Engine.Internal
 {
     /// <summary>
     /// Deferred destruction. Destroy marks an object and phase 11 removes it with its subtree as it is then:
-    /// OnDisable (if live) and OnDestroy (if awake) for every behaviour, depth-first, then the engine components
-    /// let go of their bodies, joints and renderers. Scene unload removes without OnDisable.
+    /// OnDisable (if live) and OnDestroy (if awake) for every behaviour, depth-first, then every component lets go
+    /// of what the engine systems hold for it (bodies, joints, renderers, pads, overlays, interface registrations).
+    /// Scene unload removes without OnDisable.
     /// </summary>
     internal sealed class Destroyer
     {
@@ -106,7 +107,8 @@ namespace Engine.Internal
                         Component comp = cs[c];
                         if (comp.removed) continue;
                         if (comp is Behaviour b) Activation.Retire(b);
-                        else comp.OnRemoved();
+                        // Every component, behaviour or not, lets go of what its system holds for it.
+                        comp.OnRemoved();
                         comp.removed = true;
                     }
                     go.activeInHierarchyFlag = false;
@@ -140,10 +142,7 @@ namespace Engine.Internal
                 Activation.Retire(b);
                 EngineContext.Current.Routines.StopForBehaviour(b);
             }
-            else
-            {
-                c.OnRemoved();
-            }
+            c.OnRemoved();
             c.removed = true;
             c.gameObject.components.Remove(c);
         }

@@ -61,6 +61,41 @@ namespace Engine.Storage
             }
         }
 
+        /// <summary>Temporary files younger than this may belong to a write in progress (another copy of the game).</summary>
+        public static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
+
+        /// <summary>
+        /// Removes the temporary files that writes cut short by a crash or a kill left in <c>&lt;root&gt;/tmp/</c>,
+        /// those older than <see cref="StaleAfter"/>; logs one line when it removed any. Returns how many went.
+        /// </summary>
+        public static int RemoveStale(string root)
+        {
+            string folder = Path.Combine(root, "tmp");
+            if (!Directory.Exists(folder)) return 0;
+            DateTime cutoff = DateTime.UtcNow - StaleAfter;
+            int removed = 0;
+            try
+            {
+                foreach (string file in Directory.EnumerateFiles(folder, "*.tmp"))
+                {
+                    try
+                    {
+                        if (File.GetLastWriteTimeUtc(file) >= cutoff) continue;
+                        File.Delete(file);
+                        removed++;
+                    }
+                    catch (IOException) { }
+                    catch (UnauthorizedAccessException) { }
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Engine.Core.Log.Warning("Could not list " + folder + ": " + e.Message);
+            }
+            if (removed > 0) Engine.Core.Log.Info("Removed " + removed + " temporary file(s) left by interrupted saves in " + folder);
+            return removed;
+        }
+
         static void TryDelete(string temp)
         {
             try { File.Delete(temp); }

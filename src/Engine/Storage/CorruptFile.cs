@@ -17,7 +17,9 @@ namespace Engine.Storage
             string aside = path + ".corrupt";
             try
             {
-                File.Move(path, aside, overwrite: true);
+                // A folder under the file's name moves aside whole, unless an older one is already there.
+                if (Directory.Exists(path)) Directory.Move(path, aside);
+                else File.Move(path, aside, overwrite: true);
                 Log.Error(store + ": unreadable file " + path + " (" + reason + ") moved to " + aside + "; using defaults");
             }
             catch (Exception e) when (e is IOException || e is UnauthorizedAccessException)

@@ -6,7 +6,9 @@ using System.Runtime.InteropServices;
 namespace Engine.Storage
 {
     /// <summary>
-    /// File helpers for everything the game keeps on disk, and the data folder they live in.
+    /// File helpers for everything the game keeps on disk, and the data folder they live in. Files are read only
+    /// when they are regular files: a named pipe, a device or a folder under a store's name would block the game
+    /// or fail later, so it counts as unreadable.
     /// The host sets <see cref="Root"/> once at start-up (from <see cref="ResolveDefaultRoot"/>);
     /// the stores and the level editor build their paths from it.
     /// </summary>
@@ -97,7 +99,7 @@ namespace Engine.Storage
         public static byte[] ReadAllBytes(string path, int maxBytes)
         {
             ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using FileStream stream = OpenRegularForRead(path);
             long length = stream.Length;
             if (length > maxBytes)
                 throw new IOException("File " + path + " is " + length + " bytes, more than the limit of " + maxBytes + ".");
@@ -106,6 +108,31 @@ namespace Engine.Storage
             stream.ReadExactly(bytes);
             return bytes;
         }
+
+        /// <summary>
+        /// Opens <paramref name="path"/> for reading when it is a regular file (a link to one counts). Anything else
+        /// throws an <see cref="IOException"/> saying what it is, without waiting: on Linux the file is opened
+        /// non-blocking and checked again through the open handle, so a pipe swapped in after the check cannot
+        /// block either. A missing file throws <see cref="FileNotFoundException"/>.
+        /// </summary>
+        public static FileStream OpenRegularForRead(string path)
+        {
+            ArgumentNullException.ThrowIfNull(path);
+            if (Directory.Exists(path)) throw new IOException(path + " is a folder, not a file.");
+            if (!OperatingSystem.IsLinux())
+            {
+                if (!File.Exists(path)) throw new FileNotFoundException("No file " + path + ".", path);
+                return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            }
+            return RegularFiles.OpenForRead(path);
+        }
+
+        /// <summary>
+        /// True when <paramref name="path"/> is a regular file (or a link to one); false for a missing path, a folder,
+        /// a named pipe, a socket or a device.
+        /// </summary>
+        public static bool IsRegularFile(string path) =>
+            OperatingSystem.IsLinux() ? RegularFiles.KindOf(path) == RegularFiles.Regular : File.Exists(path);
 
         /// <summary>
         /// Full paths of the files in <paramref name="folder"/> whose extension is exactly

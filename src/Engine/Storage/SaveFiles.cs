@@ -13,7 +13,8 @@ namespace Engine.Storage
     /// Typed save files (unlocks, pools, place set-ups): one file <c>saves/&lt;key&gt;.json</c> per key,
     /// holding <c>{ "type": ..., "value": ... }</c> and written atomically at each <see cref="Save(string, int)"/>.
     /// Values are also kept in memory, so a write the disk refused still loads back for the rest of the run.
-    /// Main thread only.
+    /// A file that is not a regular file, is damaged, or holds a value of another kind than the one read is set
+    /// aside as <c>*.corrupt</c> with one log line, and the default is used. Main thread only.
     /// </summary>
     public sealed class SaveFiles
     {
@@ -128,7 +129,16 @@ namespace Engine.Storage
                 return false;
             }
             if (!loaded.TryGetValue(key, out value) && !TryRead(key, out value)) return false;
-            return value.Kind == kind;
+            if (value.Kind == kind) return true;
+
+            // A value of another kind is as unreadable as a damaged file: one line, the file kept aside, the default.
+            loaded.Remove(key);
+            string path = PathOf(key);
+            string reason = "holds " + StoredJson.TypeName(value.Kind) + " where " + StoredJson.TypeName(kind) + " is read";
+            if (File.Exists(path) || Directory.Exists(path)) CorruptFile.SetAside(path, "save files", reason);
+            else Log.Error("save files: key \"" + key + "\" " + reason + "; using the default");
+            value = default;
+            return false;
         }
 
         /// <summary>Reads a key's file into memory; a damaged one is set aside and counts as missing.</summary>
@@ -136,6 +146,11 @@ namespace Engine.Storage
         {
             value = default;
             string path = PathOf(key);
+            if (Directory.Exists(path))
+            {
+                CorruptFile.SetAside(path, "save files", "a folder, not a file");
+                return false;
+            }
             if (!File.Exists(path)) return false;
 
             string? problem = null;

@@ -139,6 +139,11 @@ namespace Engine.Storage
 
         void Load()
         {
+            if (Directory.Exists(path))
+            {
+                CorruptFile.SetAside(path, "settings", "a folder, not a file");
+                return;
+            }
             if (!File.Exists(path)) return;
 
             string? problem;

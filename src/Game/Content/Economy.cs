@@ -23,6 +23,16 @@ namespace HingeBrawl.Content
         /// <summary>Knock-outs after which the rate offer replaces the end buttons.</summary>
         public const int RateOfferKnockouts = 9;
 
+        /// <summary>
+        /// A stored counter (coins, experience) after a gain: it saturates at <see cref="int.MaxValue"/> and never
+        /// falls below 0, so no gain or spend makes it wrap.
+        /// </summary>
+        public static int AddToCounter(int counter, int gain)
+        {
+            long sum = (long)counter + gain;
+            return sum > int.MaxValue ? int.MaxValue : sum < 0 ? 0 : (int)sum;
+        }
+
         /// <summary>The experience level of an experience total.</summary>
         public static int LevelOf(int exp) => (int)System.MathF.Floor(System.MathF.Sqrt(exp < 0 ? 0 : exp) * LevelFactor);
 

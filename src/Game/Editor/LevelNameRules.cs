@@ -17,7 +17,7 @@ namespace HingeBrawl.Editor
         // Refused on every platform, so that a level saved on one system can be copied to another.
         const string ForbiddenCharacters = "/\\:*?\"<>|";
 
-        static readonly string[] DeviceNames = { "CON", "PRN", "AUX", "NUL" };
+        static readonly string[] DeviceNames = { "CON", "PRN", "AUX", "NUL", "CONIN$", "CONOUT$" };
 
         /// <summary>Why <paramref name="name"/> is refused, or null when it is an acceptable level name.</summary>
         public static string? Problem(string? name)
@@ -83,8 +83,8 @@ namespace HingeBrawl.Editor
                 if (stem.Equals(DeviceNames[i], StringComparison.OrdinalIgnoreCase)) return true;
             if (stem.Length != 4) return false;
             bool port = stem.StartsWith("COM", StringComparison.OrdinalIgnoreCase) || stem.StartsWith("LPT", StringComparison.OrdinalIgnoreCase);
-            // Windows also reserves the superscript digits 1 to 3 here.
-            return port && ("123456789\u00b9\u00b2\u00b3".IndexOf(stem[3]) >= 0);
+            // Windows also reserves port 0 and the superscript digits 1 to 3 here.
+            return port && ("0123456789\u00b9\u00b2\u00b3".IndexOf(stem[3]) >= 0);
         }
 
         // The character rules already exclude separators; this also catches whatever a platform's path rules

@@ -139,7 +139,7 @@ namespace HingeBrawl.Fighters
             if (gManag is not null && gManag.Survival) return;
 
             SettingsStore store = SettingsStore.Current;
-            int knockouts = store.GetInt(SettingsKeys.Knockouts, 0) + 1;
+            int knockouts = Economy.AddToCounter(store.GetInt(SettingsKeys.Knockouts, 0), 1);
             store.SetInt(SettingsKeys.Knockouts, knockouts);
             store.Save();
             if (gManag is not null) gManag.nombreParty = knockouts;

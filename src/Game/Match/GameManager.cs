@@ -158,8 +158,8 @@ namespace HingeBrawl.Match
             TypePl = Places(saves.Load(SaveKeys.PlaceTypes, (int[]?)null), defaultTypes, -1, 3, SaveKeys.PlaceTypes);
             TeamPl = Places(saves.Load(SaveKeys.PlaceTeams, (int[]?)null), defaultTeams, 0, 3, SaveKeys.PlaceTeams);
 
-            coins = store.GetInt(SettingsKeys.Coins, 0);
-            exp = store.GetInt(SettingsKeys.XP, 0);
+            coins = Counter(store.GetInt(SettingsKeys.Coins, 0), SettingsKeys.Coins);
+            exp = Counter(store.GetInt(SettingsKeys.XP, 0), SettingsKeys.XP);
             bonusCoinsMatch = store.GetInt(SettingsKeys.CoinBonusMatches, -1);
             bonusExpMatch = store.GetInt(SettingsKeys.XpBonusMatches, -1);
         }
@@ -260,6 +260,14 @@ namespace HingeBrawl.Match
             if (float.IsFinite(value)) return value;
             Log.Warning("Stored setting " + key + " is not a number; using " + fallback);
             return fallback;
+        }
+
+        /// <summary>A stored counter below 0 was never written by the game (or wrapped in an older one): it starts again at 0.</summary>
+        static int Counter(int value, string key)
+        {
+            if (value >= 0) return value;
+            Log.Warning("Stored " + key + " is negative (" + value + "); using 0");
+            return 0;
         }
 
         static float Volume(float value, float fallback, string key)

@@ -199,13 +199,13 @@ namespace HingeBrawl.Match
                 SetActive(agu?.coinsType, 1, false);
                 agu?.Show();
                 if (gm.bonusCoinsMatch >= 0) gm.bonusCoinsMatch -= 1;
-                gm.coins += goldToWin;
+                gm.coins = Economy.AddToCounter(gm.coins, goldToWin);
                 store.SetInt(SettingsKeys.Coins, gm.coins);
                 store.Save();
                 agu?.addGoldF(goldToWin);
                 if (gm.Mode != MiniGameMode)
                 {
-                    gm.exp += expToWin;
+                    gm.exp = Economy.AddToCounter(gm.exp, expToWin);
                     store.SetInt(SettingsKeys.XP, gm.exp);
                     store.Save();
                     agu?.addExpF(expToWin);

@@ -250,7 +250,7 @@ namespace HingeBrawl.Match
             transition?.SetActive(true);
             timeToReset = ContinueSteps;
             ReplayButton?.SetActive(false);
-            gm.coins -= price;
+            gm.coins = Economy.AddToCounter(gm.coins, -price);
             SettingsStore.Current.SetInt(SettingsKeys.Coins, gm.coins);
             string total = gm.coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
             for (int i = 0; i < coinLabels.Length; i++)

@@ -45,14 +45,9 @@ namespace Engine.Tests.Storage
             Assert.Equal(new[] { true, false, true }, reloaded.Load("weapons.unlocked", new bool[0]));
             Assert.Empty(reloaded.Load("empty", new[] { 1 }));
 
-            // Missing keys and other types give the default; returned arrays are copies too.
+            // Missing keys give the default; returned arrays are copies too.
             int[] fallback = { 7 };
             Assert.Same(fallback, reloaded.Load("missing", fallback));
-            Assert.Equal(3, reloaded.Load("ratio", 3));
-            Assert.Equal(3f, reloaded.Load("stats.count", 3f));
-            Assert.False(reloaded.Load("places.teams", false));
-            Assert.Null(reloaded.Load("flag", (string?)null));
-            Assert.Equal(new[] { 1f }, reloaded.Load("places.teams", new[] { 1f }));
             reloaded.Load("places.teams", new int[0])[1] = 50;
             Assert.Equal(1, reloaded.Load("places.teams", new int[0])[1]);
         }

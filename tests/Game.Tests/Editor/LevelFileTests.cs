@@ -46,7 +46,7 @@ namespace Game.Tests.Editor
                 "", "   ", ".", "..", "../escape", "..\\escape", "a/b", "a\\b", "/tmp/abs", "C:abs", "C:\\abs",
                 "a:b", "a*b", "a?b", "a\"b", "a<b", "a>b", "a|b", "tab\tname", "new\nline", "nul\0byte",
                 " lead", "trail ", "trail.", "...",
-                "CON", "con", "Prn", "aux", "NUL", "nul.txt", "NUL .lvl", "COM1", "com9", "LPT1", "lpt9", "COM\u00b9",
+                "CON", "con", "Prn", "aux", "NUL", "nul.txt", "NUL .lvl", "COM1", "com9", "LPT1", "lpt9", "COM\u00b9", "COM0", "lpt0.x", "CONIN$", "conout$", "CONOUT$ .lvl",
                 "lone \ud800 half", new string('x', 65),
             };
             yield return new object?[] { null };
@@ -78,6 +78,28 @@ namespace Game.Tests.Editor
                 Assert.DoesNotContain('\n', line);
                 Assert.DoesNotContain('\0', line);
             }
+        }
+
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public async System.Threading.Tasks.Task A_pipe_or_folder_under_a_level_name_fails_at_once_with_one_line(bool pipe)
+        {
+            string path = data.LevelPath("Stuck");
+            Directory.CreateDirectory(data.Levels);
+            if (pipe)
+            {
+                if (!OperatingSystem.IsLinux()) return;
+                using var mk = System.Diagnostics.Process.Start("mkfifo", new[] { path })!;
+                mk.WaitForExit();
+            }
+            else Directory.CreateDirectory(path);
+
+            var read = System.Threading.Tasks.Task.Run(() => LevelFile.Read("Stuck", out _));
+            Assert.True(await System.Threading.Tasks.Task.WhenAny(read, System.Threading.Tasks.Task.Delay(TimeSpan.FromSeconds(10))) == read, "the level reader blocked");
+            Assert.Equal(LevelReadResult.Failed, await read);
+            string line = Assert.Single(data.Log.Lines);
+            Assert.Contains(pipe ? "named pipe" : "folder", line);
         }
 
         [Fact]

@@ -58,6 +58,34 @@ namespace Game.Tests.Fighters
         static GameManager Gm => GameManager.instance!;
 
         [Fact]
+        public void Coins_and_experience_at_their_maximum_stay_there_after_a_win()
+        {
+            StickmanManag m = Match(new[] { 0, 1, -1, -1 });
+            Gm.coins = Gm.exp = int.MaxValue;
+            KnockOut(m, 1);
+            Assert.True(m.goldToWin > 0 && m.expToWin > 0);
+            Assert.Equal((int.MaxValue, int.MaxValue), (Gm.coins, Gm.exp));
+            Assert.Equal(int.MaxValue, SettingsStore.Current.GetInt(SettingsKeys.Coins, -1));
+            Assert.Equal(int.MaxValue, SettingsStore.Current.GetInt(SettingsKeys.XP, -1));
+
+            // Negative stored counters were never the game's: they start again at 0, with a line each.
+            SettingsStore.Current.SetInt(SettingsKeys.Coins, -5);
+            SettingsStore.Current.SetInt(SettingsKeys.XP, int.MinValue);
+            Gm.LoadSettings();
+            Assert.Equal((0, 0), (Gm.coins, Gm.exp));
+            Assert.Equal(2, fx!.Host.Log.Lines.FindAll(l => l.Contains("is negative")).Count);
+        }
+
+        [Theory]
+        [InlineData(int.MaxValue, 5, int.MaxValue)]
+        [InlineData(int.MaxValue - 2, 5, int.MaxValue)]
+        [InlineData(10, 5, 15)]
+        [InlineData(3, -5, 0)]
+        [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+        public void Counters_saturate_instead_of_wrapping(int counter, int gain, int expected) =>
+            Assert.Equal(expected, Economy.AddToCounter(counter, gain));
+
+        [Fact]
         public void A_human_beating_a_skill_one_computer_earns_7_to_11_experience_and_3_to_5_coins()
         {
             for (int seed = 1; seed <= 12; seed++)

@@ -1,0 +1,66 @@
+using System;
+using System.IO;
+using Xunit;
+
+namespace Game.Tests.Desktop
+{
+    /// <summary>The game's command line, run in this process: bad input ends with one line and an exit code, never a trace.</summary>
+    public sealed class CommandLineTests : IDisposable
+    {
+        readonly string root = Path.Combine(Path.GetTempPath(), "hb-cli-" + Guid.NewGuid().ToString("N"));
+
+        public CommandLineTests() => Directory.CreateDirectory(root);
+
+        public void Dispose() => Directory.Delete(root, recursive: true);
+
+        static (int Code, string[] Lines) Run(params string[] args)
+        {
+            TextWriter before = Console.Error;
+            var captured = new StringWriter();
+            Console.SetError(captured);
+            try
+            {
+                int code = global::Desktop.Program.Main(args);
+                return (code, captured.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            }
+            finally
+            {
+                Console.SetError(before);
+            }
+        }
+
+        [Fact]
+        public void An_unusable_data_folder_ends_the_headless_and_the_windowed_game_with_one_line()
+        {
+            string file = Path.Combine(root, "settings-file");
+            File.WriteAllText(file, "x");
+            string[] folders = { file, "", Path.Combine(file, "data"), "/proc/hinge-brawl-test" };
+            foreach (string folder in folders)
+                foreach (bool headless in new[] { true, false })
+                {
+                    (int code, string[] lines) = headless
+                        ? Run("--headless", "--frames", "2", "--data-dir", folder)
+                        : Run("--frames", "2", "--data-dir", folder);
+                    Assert.Equal(2, code);
+                    string line = Assert.Single(lines);
+                    Assert.StartsWith("Desktop: data folder", line);
+                    Assert.DoesNotContain("   at ", line);
+                }
+            Assert.Equal(new[] { "settings-file" }, Array.ConvertAll(Directory.GetFileSystemEntries(root), Path.GetFileName));
+        }
+
+        [Theory]
+        [InlineData("1e-300")]
+        [InlineData("0.00009")]
+        [InlineData("0")]
+        [InlineData("2")]
+        [InlineData("NaN")]
+        public void A_frame_time_outside_a_tenth_of_a_millisecond_to_a_second_is_refused(string delta)
+        {
+            (int code, string[] lines) = Run("--headless", "--frames", "1", "--frame-delta", delta);
+            Assert.Equal(2, code);
+            Assert.Equal("--frame-delta needs seconds from 0.0001 to 1", lines[0]);
+            Assert.Contains("--scene 0|1|2|3|4|5", lines[1]);
+        }
+    }
+}
