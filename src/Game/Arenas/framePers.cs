@@ -33,7 +33,20 @@ namespace HingeBrawl.Arenas
             if (next < avgFpsMemo.Length) return;
             next = 0;
             avgFps = (avgFpsMemo[0] + avgFpsMemo[1] + avgFpsMemo[2]) / 3f;
-            if (TextFps is not null) TextFps.text = ((int)avgFps).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (TextFps is not null) TextFps.text = Label((int)avgFps);
+        }
+
+        // The label texts of the usual rates, made once, so the label allocates nothing frame after frame.
+        static readonly string[] labels = MakeLabels(301);
+
+        static string Label(int fps) =>
+            (uint)fps < (uint)labels.Length ? labels[fps] : fps.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        static string[] MakeLabels(int count)
+        {
+            var texts = new string[count];
+            for (int i = 0; i < count; i++) texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return texts;
         }
     }
 }

@@ -304,6 +304,51 @@ namespace Game.Tests.Arenas
             Assert.Equal(1f, rb.velocity.x, 3);
         }
 
+        [Theory]
+        [InlineData(0f, false)]
+        [InlineData(200f, false)]
+        [InlineData(0f, true)]
+        public void An_oscillating_ring_swings_its_speed_between_plus_and_minus_its_bound(float angle, bool player2)
+        {
+            using var w = new WeaponWorld();
+            var go = new GameObject("SonicRing");
+            go.SetActive(false);
+            go.transform.angleZ = angle;
+            var mo = go.AddComponent<moveObj>();
+            mo.Type = moveObj.Oscillating;
+            mo.MAXNUM = 4f;
+            mo.acc = 1f;
+            mo.player2 = player2;
+            go.SetActive(true);
+            Assert.Equal(2f, mo.num);
+            bool rising = (angle > 180f) != player2;
+            Assert.Equal(rising, mo.mode);
+            float low = float.MaxValue, high = float.MinValue;
+            for (int i = 0; i < 40; i++)
+            {
+                w.Steps(1);
+                low = Mathf.Min(low, mo.num);
+                high = Mathf.Max(high, mo.num);
+            }
+            Assert.Equal(5f, high);
+            Assert.Equal(-5f, low);
+        }
+
+        [Fact]
+        public void A_mine_with_its_own_force_sets_its_blast_push_whenever_it_is_armed()
+        {
+            using var w = new WeaponWorld();
+            var (trap, blast) = Mine(w);
+            var push = blast.AddComponent<PointEffector2D>();
+            push.forceMagnitude = 100f;
+            trap.explData = push;
+            trap.Chang = true;
+            trap.magn = 2500f;
+            trap.gameObject.SetActive(false);
+            trap.gameObject.SetActive(true);
+            Assert.Equal(2500f, push.forceMagnitude);
+        }
+
         // ----- cage -----
 
         [Theory]

@@ -21,15 +21,16 @@ namespace HingeBrawl.Weapons.Second.Cards
     public sealed class CardsTemplate : Template<CardCont>
     {
         public const float Mass = 0.3f;
-        public const float Maniement = 900f;
+        public const float Maniement = 600f;
         public const int Pool = 3;
         public const int ThrowSteps = 10;
         public const int Cooldown = 45;
         public const float ThrowSpeed = 26f;
         public const float HeldDamage = 0.04f, HeldPush = 25f;
 
-        public const float CardWidth = 0.5f, CardHeight = 0.72f;
+        public const float CardWidth = 0.62f, CardHeight = 0.88f;
         public const float CardMass = 1f;
+        public static readonly Vector2 HeldBox = new Vector2(0.5f, 0.6f);
         public const float CardGravity = 0.3f;
         /// <summary>Radius of the blast's circle at scale 1; the blast is shown at scale 5 to 30.</summary>
         public const float BlastRadius = 0.1f;
@@ -54,8 +55,9 @@ namespace HingeBrawl.Weapons.Second.Cards
             GameObject root = c.Create("Cards");
             Rigidbody2D rb = WeaponKit.Body(root, Mass);
             var box = root.AddComponent<BoxCollider2D>();
-            box.size = new Vector2(CardWidth * 1.4f, CardHeight);
-            box.offset = new Vector2(0f, CardHeight * 0.35f);
+            // Smaller than the drawn fan: a deck that filled the gap between two fighters would jam their weapons.
+            box.size = HeldBox;
+            box.offset = new Vector2(0f, CardHeight * 0.3f);
             HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, Vector2.zero);
 
             // Two backs fanned behind the top card, which shows the next type.
@@ -103,7 +105,7 @@ namespace HingeBrawl.Weapons.Second.Cards
         static ShapeSprite CardFace(string name) => ShapeSprite.Composite(name, new Vector2(CardWidth, CardHeight), new Vector2(0.5f, 0.5f),
             new ShapePart(ShapeKind.RoundedRectangle, Vector2.zero, new Vector2(CardWidth, CardHeight), new Color(0.55f, 0.55f, 0.55f), 0.06f),
             new ShapePart(ShapeKind.RoundedRectangle, Vector2.zero, new Vector2(CardWidth - 0.07f, CardHeight - 0.07f), Color.white, 0.05f),
-            ShapePart.Polygon(Vector2.zero, Diamond(Vector2.zero, 0.16f, 0.24f), new Color(0.8f, 0.8f, 0.8f)));
+            ShapePart.Polygon(Vector2.zero, Diamond(Vector2.zero, CardWidth * 0.3f, CardHeight * 0.3f), new Color(0.8f, 0.8f, 0.8f)));
 
         static Vector2[] Diamond(Vector2 c, float hw, float hh) =>
             new[] { c + new Vector2(0f, -hh), c + new Vector2(hw, 0f), c + new Vector2(0f, hh), c + new Vector2(-hw, 0f) };
@@ -136,15 +138,15 @@ namespace HingeBrawl.Weapons.Second.Cards
 
                 GameObject pipGo = c.Create("Pip", go.transform);
                 SpriteRenderer pip = WeaponKit.Draw(pipGo, ShapeSprite.Composite("CardPip", new Vector2(CardWidth, CardHeight), new Vector2(0.5f, 0.5f),
-                    ShapePart.Polygon(Vector2.zero, Diamond(Vector2.zero, 0.15f, 0.22f), Color.white),
-                    ShapePart.Polygon(Vector2.zero, Diamond(new Vector2(-0.15f, 0.24f), 0.05f, 0.07f), Color.white),
-                    ShapePart.Polygon(Vector2.zero, Diamond(new Vector2(0.15f, -0.24f), 0.05f, 0.07f), Color.white)), RedType, 141);
+                    ShapePart.Polygon(Vector2.zero, Diamond(Vector2.zero, CardWidth * 0.3f, CardHeight * 0.3f), Color.white),
+                    ShapePart.Polygon(Vector2.zero, Diamond(new Vector2(-CardWidth * 0.3f, CardHeight * 0.33f), 0.06f, 0.09f), Color.white),
+                    ShapePart.Polygon(Vector2.zero, Diamond(new Vector2(CardWidth * 0.3f, -CardHeight * 0.33f), 0.06f, 0.09f), Color.white)), RedType, 141);
 
                 GameObject trace = c.Create("Trail", go.transform);
                 trace.layer = Layers.Effects;
                 var trail = trace.AddComponent<TrailRenderer>();
-                trail.time = 0.3f;
-                trail.startWidth = 0.35f;
+                trail.time = 0.35f;
+                trail.startWidth = 0.5f;
                 trail.endWidth = 0f;
                 trail.colorGradient.SetKeys(
                     new[] { new GradientColorKey(new Color(1f, 0.3f, 0.15f), 0f), new GradientColorKey(new Color(1f, 0.8f, 0.3f), 1f) },
