@@ -28,8 +28,8 @@ namespace HingeBrawl.Arenas
         /// <summary>Battle maps keep the fight scene's spawns safe; survival tracks and mini-games place their own.</summary>
         public virtual bool UsesSceneSpawns => true;
 
-        /// <summary>The part of the map a preview shows (16:9 around the play).</summary>
-        public virtual Rect PreviewArea => Rect.MinMaxRect(-42f, -14f, 42f, 33.25f);
+        /// <summary>The part of the map a preview shows; null frames the map's solid pieces and its spawns (16:9).</summary>
+        public virtual Rect? PreviewArea => null;
 
         /// <summary>The colours of its pieces.</summary>
         public virtual MapStyle Style => MapStyle.Stone;

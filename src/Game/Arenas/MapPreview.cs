@@ -19,6 +19,8 @@ namespace HingeBrawl.Arenas
     {
         public const int Width = 192;
         public const int Height = 108;
+        /// <summary>World units of sky and drop kept around the map's pieces.</summary>
+        const float FrameMargin = 3f;
 
         static readonly Dictionary<string, Texture2D> cache = new Dictionary<string, Texture2D>(System.StringComparer.Ordinal);
 
@@ -73,7 +75,10 @@ namespace HingeBrawl.Arenas
             try
             {
                 built = Object.InstantiateInactive(def);
-                Paint(texture, built, def.PreviewArea);
+                var colliders = new List<Collider2D>(64);
+                built.GetComponentsInChildren(colliders, includeInactive: true);
+                var outline = new List<Vector2>(16);
+                Paint(texture, colliders, outline, def.PreviewArea ?? Frame(colliders, outline));
             }
             catch (System.Exception e)
             {
@@ -87,11 +92,37 @@ namespace HingeBrawl.Arenas
             return texture;
         }
 
-        static void Paint(Texture2D texture, GameObject built, Rect area)
+        /// <summary>
+        /// The box a preview shows when the map sets none: its solid pieces and the fight scene's spawns with a margin,
+        /// widened to the picture's shape, so small arenas fill the picture and wide ones fit in it.
+        /// </summary>
+        public static Rect Frame(List<Collider2D> colliders, List<Vector2> scratch)
         {
-            var colliders = new List<Collider2D>(64);
-            built.GetComponentsInChildren(colliders, includeInactive: true);
-            var outline = new List<Vector2>(16);
+            float x0 = -14f, x1 = 14f, y0 = -2f, y1 = 9f;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                if (colliders[i].isTrigger) continue;
+                Rect b = MapGeometry.Box(colliders[i], scratch);
+                x0 = Mathf.Min(x0, b.xMin); x1 = Mathf.Max(x1, b.xMax);
+                y0 = Mathf.Min(y0, b.yMin); y1 = Mathf.Max(y1, b.yMax);
+            }
+            x0 -= FrameMargin; x1 += FrameMargin; y0 -= FrameMargin; y1 += FrameMargin;
+            float w = x1 - x0, h = y1 - y0, aspect = (float)Width / Height;
+            if (w / h < aspect)
+            {
+                float grow = (h * aspect - w) * 0.5f;
+                x0 -= grow; x1 += grow;
+            }
+            else
+            {
+                // Extra height goes above the play, where the sky is.
+                y1 += w / aspect - h;
+            }
+            return Rect.MinMaxRect(x0, y0, x1, y1);
+        }
+
+        static void Paint(Texture2D texture, List<Collider2D> colliders, List<Vector2> outline, Rect area)
+        {
             float px = area.width / Width, py = area.height / Height;
             // Loose props and goals first, then ground, then what hurts, so danger reads on top.
             for (int pass = 0; pass < 3; pass++)

@@ -173,7 +173,14 @@ namespace Game.Tests.Arenas
             Texture2D preview = MapPreview.Render(MapRegistry.TestArena, 21);
             Assert.Equal(MapPreview.Width, preview.width);
             Assert.Equal(MapPreview.Height, preview.height);
-            Rect area = MapRegistry.TestArena.PreviewArea;
+            GameObject built = Engine.Core.Object.InstantiateInactive(MapRegistry.TestArena);
+            var colliders = new List<Engine.Physics.Collider2D>();
+            built.GetComponentsInChildren(colliders, includeInactive: true);
+            Rect area = MapPreview.Frame(colliders, new List<Vector2>());
+            Engine.Core.Object.DestroyImmediate(built);
+            // Framed on the pieces: the floor's ends lie 3 u inside the picture's edges.
+            Assert.Equal(-33f, area.xMin, 3);
+            Assert.Equal(33f, area.xMax, 3);
             Color At(float x, float y) => preview.GetPixel((int)((x - area.xMin) / area.width * MapPreview.Width), (int)((y - area.yMin) / area.height * MapPreview.Height));
 
             Color lava = At(0f, -3.3f);
