@@ -86,6 +86,13 @@ namespace Engine.Tweening
             if (w < tweens.Count) tweens.RemoveRange(w, tweens.Count - w);
         }
 
+        /// <summary>
+        /// How far short of its delay or duration a tween may fall and still count as there: frame times are
+        /// floats (0.02 is a hair under 0.02), so 400 frames of 0.02 s add up to a hair under 8 s, and a chain of
+        /// tweens would lose a whole frame at every step.
+        /// </summary>
+        const float Slack = 1e-4f;
+
         static void Advance(TweenHandle h, float dt)
         {
             if (dt < 0f || float.IsNaN(dt)) dt = 0f;
@@ -93,10 +100,10 @@ namespace Engine.Tweening
             if (!h.started)
             {
                 h.elapsed += dt;
-                if (h.elapsed < h.delay) return;
+                if (h.elapsed < h.delay - Slack) return;
                 h.started = true;
                 if (!Capture(h)) { h.finished = true; return; }
-                t = h.elapsed - h.delay;
+                t = MathF.Max(0f, h.elapsed - h.delay);
             }
             else
             {
@@ -104,7 +111,7 @@ namespace Engine.Tweening
             }
 
             h.cycleTime += t;
-            while (h.duration <= 0f || h.cycleTime >= h.duration)
+            while (h.duration <= 0f || h.cycleTime >= h.duration - Slack)
             {
                 bool last = h.loops != -1 && h.cycle + 1 >= h.loops;
                 if (last)

@@ -426,5 +426,68 @@ namespace Game.Tests.Menus
             Assert.False(f.Settings.Survival);
             Assert.False(f.Settings.LeftUser);
         }
+
+        [Theory]
+        [InlineData(1)]
+        [InlineData(2)]
+        [InlineData(3)]
+        [InlineData(4)]
+        [InlineData(5)]
+        [InlineData(7)]
+        [InlineData(9)]
+        public void Every_mode_starts_its_match_and_home_after_it_brings_the_set_up_back(int mode)
+        {
+            using var f = new MenuFixture(gm => gm.exp = 1200).Open();
+            MenuManager mm = f.Menu;
+            switch (mode)
+            {
+                case 1: mm.Player1Button(false); break;
+                case 2: mm.Player2Button(false); break;
+                case 3: mm.Player3Button(false); break;
+                case 4: mm.Player4Button(false); break;
+                case 5: mm.SurvivalButton(false); break;
+                case 7: mm.miniGames(false); break;
+                case 9: mm.boggle(false); break;
+            }
+            f.Seconds(0.6);
+            if (mode <= 4) mm.mapPlus();
+            int map = mm.mapBattle;
+            int[] types = (int[])f.Settings.TypePl.Clone();
+            mm.Go();
+            f.Seconds(1.0);
+            Assert.Equal(SceneNumbers.Fight, f.ActiveScene);
+            Assert.Equal(mode, f.Settings.Mode);
+            f.Seconds(1.0);
+            HingeBrawl.Match.inGameManag.Instance!.HomeG();
+            f.Host.RunFrames(2);
+            Assert.Equal(SceneNumbers.Menu, f.ActiveScene);
+            Assert.Equal(mode, f.Settings.Mode);
+            Assert.Equal(types, f.Settings.TypePl);
+            if (mode != 7) Assert.Equal(map, f.Menu.mapBattle);
+            Assert.True(f.Menu.MainPage[0]!.activeSelf);
+        }
+
+        [Fact]
+        public void A_list_entry_takes_a_free_weapon_or_a_colour_and_refuses_a_weapon_still_to_unlock()
+        {
+            using var f = new MenuFixture().Open();
+            MenuManager mm = f.Menu;
+            mm.Player1Button(false);
+            f.Seconds(0.6);
+            mm.TouchNamed(MenuManager.LeftWeaponIcon);
+            mm.PickItem(false, 41);
+            Assert.True(mm.Items1!.activeSelf);
+            Assert.Equal(0, f.Settings.weaponB);
+            mm.PickItem(false, 3);
+            Assert.False(mm.Items1.activeSelf);
+            Assert.Equal(3, f.Settings.weaponB);
+            Assert.Equal("Bazooka", mm.WeaponBlueText!.text);
+
+            mm.TouchNamed(MenuManager.RightColourAllIcon);
+            mm.PickItem(true, Palette.IndexOf('5'));
+            Assert.Equal("55555555555", mm.color_2);
+            Assert.Equal(Palette.Colour('5'), mm.spritePerso2[0]!.color);
+            Assert.Equal(Palette.Colour('5'), mm.spritePerso2[11]!.color);
+        }
     }
 }
