@@ -14,8 +14,8 @@ namespace Desktop
     /// a window on a fixed clock and prints one summary line; <c>--screenshot PATH --frames N</c> runs N frames in
     /// the window on the fixed clock and saves the last as a PNG; <c>--check-image PATH</c> fails on a missing or
     /// blank PNG. Other options: <c>--scene K</c>, <c>--seed S</c>, <c>--data-dir PATH</c>, <c>--frame-delta S</c>,
-    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon pools</c> (the pool probe), <c>--weapon N</c> (every fighter gets weapon N),
-    /// <c>--map N</c> (the first duel is on map N, 0–41, or on the test map with <c>test</c>), <c>--places T,T,T,T</c>
+    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon pools</c> (the pool
+    /// probe), <c>--weapon N</c> (every fighter gets weapon N), <c>--map N</c> (the first duel is on map N, 0–41, or on the test map with <c>test</c>), <c>--places T,T,T,T</c>
     /// (the four place types of the first match as the settings store them: −1 empty, 0 human, 1–3 computer levels).
     /// </summary>
     public static class Program
