@@ -120,6 +120,7 @@ namespace HingeBrawl.Menus
         {
             if (act) PassEndedTouches();
             MenuKeys();
+            HoverWorld();
         }
 
         /// <summary>Takes the settings over from <see cref="GameManager"/>: the working copies, the series, the level gates.</summary>
