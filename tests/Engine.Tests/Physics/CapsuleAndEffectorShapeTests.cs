@@ -52,6 +52,31 @@ namespace Engine.Tests.Physics
             Assert.Equal(2f, c.Y, 3);
         }
 
+        /// <summary>A block shrinking every step (its shape rebuilt in place each time) keeps its size and holds what stands on it.</summary>
+        [Fact]
+        public void A_block_rescaled_every_step_keeps_its_size_and_holds_a_body_on_it()
+        {
+            using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, FrameDelta = 0.02 });
+            var block = new GameObject("block");
+            var box = block.AddComponent<BoxCollider2D>();
+            box.size = new Vector2(4f, 1f);
+            var crate = new GameObject("crate");
+            crate.transform.position = new Vector3(0f, 1f, 0f);
+            crate.AddComponent<Rigidbody2D>();
+            crate.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 0.5f);
+            for (int step = 0; step < 60; step++)
+            {
+                float s = 1f - step * 0.005f;
+                block.transform.localScale = new Vector3(s, s, 1f);
+                host.RunSteps(1);
+                Vector3 size = box.bounds.size;
+                Assert.InRange(size.x, 4f * s - 0.001f, 4f * s + 0.03f);
+                Assert.InRange(size.y, 1f * s - 0.001f, 1f * s + 0.03f);
+            }
+            float top = 0.5f * (1f - 59 * 0.005f);
+            Assert.InRange(crate.transform.position.y, top + 0.2f, top + 0.3f);
+        }
+
         [Fact]
         public void A_capsule_no_longer_than_wide_is_a_circle()
         {
