@@ -5,7 +5,8 @@ namespace HingeBrawl.Arenas.Battle
 {
     /// <summary>
     /// Map 15: a field at green dawn, floor x −32..32 with mines at x 0, ±18, ±24 and ±30 (none within 2 u of a spawn
-    /// place) and springy bumper pillars at ±34 over the side pits, which knock a falling fighter back in or out.
+    /// place) and springy bumper pillars at ±34 over the side pits, high enough that a fighter knocked off the field falls
+    /// under them, low enough to bounce a jumper back.
     /// </summary>
     public sealed class Minefield : MapDefinition
     {
@@ -30,8 +31,10 @@ namespace HingeBrawl.Arenas.Battle
                 new(-80f, 0.5f), new(-40f, 0.5f), new(-40f, 2f), new(-39.7f, 2f), new(-39.7f, 0.5f), new(39.7f, 0.5f), new(39.7f, 2f), new(40f, 2f), new(40f, 0.5f), new(80f, 0.5f));
             kit.Ground("Field", -32f, 32f, 0f, 20f);
             for (int i = 0; i < MineX.Length; i++) kit.Mine("Mine" + i, MineX[i]);
-            kit.Bumper("PillarLeft", new Vector2(-34f, 3f), new Vector2(1.6f, 9f));
-            kit.Bumper("PillarRight", new Vector2(34f, 3f), new Vector2(1.6f, 9f));
+            // The pillars stand above the pits' edges: they bounce a jumper back, while a fighter knocked off the
+            // field falls under them into the pit.
+            kit.Bumper("PillarLeft", new Vector2(-34f, 8.5f), new Vector2(1.6f, 7f));
+            kit.Bumper("PillarRight", new Vector2(34f, 8.5f), new Vector2(1.6f, 7f));
             // Warning signs on posts, behind the play.
             float[] signs = { -21f, 21f };
             for (int i = 0; i < signs.Length; i++)

@@ -53,8 +53,6 @@ namespace HingeBrawl.Arenas.Battle
             kit.Ground("LedgeRight", 18f, HalfWidth, 0f, 2f);
             Lift(kit, "LiftLeft", -16.5f);
             Lift(kit, "LiftRight", 16.5f);
-            kit.Platform("LowLeft", new Vector2(-12f, -14f), 8f);
-            kit.Platform("LowRight", new Vector2(12f, -14f), 8f);
 
             for (int i = 1; i <= 7; i++)
             {
