@@ -271,7 +271,8 @@ namespace HingeBrawl.Fighters
         public void ParalyseReverse()
         {
             GetComponentsInChildren(bodies, includeInactive: true);
-            for (int i = 0; i < bodies.Count; i++) bodies[i].constraints = RigidbodyConstraints2D.None;
+            // Only the flag the paralysis set: another weapon's freeze of the same bodies stays.
+            for (int i = 0; i < bodies.Count; i++) bodies[i].constraints &= ~RigidbodyConstraints2D.FreezeRotation;
         }
 
         public void StunTurnante(float seconds) => stunTurn?.ActivStun(seconds);

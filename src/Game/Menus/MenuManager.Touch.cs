@@ -48,9 +48,10 @@ namespace HingeBrawl.Menus
         {
             Camera? cam = Camera.main;
             GameObject? over = null;
-            if (cam is not null)
+            Vector3 mouse = Input.mousePosition;
+            if (cam is not null && Engine.UI.EventSystem.RaycastAt(new Vector2(mouse.x, mouse.y)) is null)
             {
-                Vector3 p = cam.ScreenToWorldPoint(Input.mousePosition);
+                Vector3 p = cam.ScreenToWorldPoint(mouse);
                 Collider2D? hit = Physics2D.OverlapPoint(new Vector2(p.x, p.y), 1 << TouchLayer);
                 // The outlines cover the whole fighter; they take taps without growing.
                 if (hit is not null && hit.GetComponent<SpriteRenderer>() is { } sr && !ReferenceEquals(sr, outlineBleu) && !ReferenceEquals(sr, outlineRouge))

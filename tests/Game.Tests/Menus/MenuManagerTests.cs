@@ -31,6 +31,25 @@ namespace Game.Tests.Menus
         }
 
         [Fact]
+        public void A_tap_on_an_open_list_never_reaches_the_fighter_beneath_it()
+        {
+            using var f = new MenuFixture().Open();
+            MenuManager mm = f.Menu;
+            mm.Player1Button(false);
+            f.Seconds(0.8);
+            mm.TouchNamed(MenuManager.LeftColourAllIcon);
+            f.Seconds(0.3);
+            Assert.True(mm.Items1!.activeSelf);
+            int outline = mm.outline1;
+            f.TapOn(mm.outlineBleu!.gameObject);
+            Assert.Equal(outline, mm.outline1);
+            mm.CloseList(false);
+            f.Seconds(0.3);
+            f.TapOn(mm.outlineBleu.gameObject);
+            Assert.Equal(MenuManager.FlippedOutline(outline), mm.outline1);
+        }
+
+        [Fact]
         public void One_team_in_the_duel_cannot_start()
         {
             using var f = new MenuFixture().Open();
