@@ -1,5 +1,6 @@
 using HingeBrawl.Weapons.Second.Bow;
 using HingeBrawl.Weapons.Second.Cards;
+using HingeBrawl.Weapons.Second.Crossbow;
 
 namespace HingeBrawl.Weapons.Core
 {
@@ -10,6 +11,7 @@ namespace HingeBrawl.Weapons.Core
         {
             Register(12, new CardsTemplate());
             Register(15, new BowTemplate());
+            Register(20, new CrossbowTemplate());
         }
     }
 }
