@@ -46,6 +46,7 @@ namespace Desktop
             HingeBrawl.Weapons.Core.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.WeaponForAll = cmd.Weapon;
             HingeBrawl.Scenes.GameSetup.StartMap = cmd.Map;
+            HingeBrawl.Scenes.GameSetup.StartSurvival = cmd.Survival;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             try
             {
@@ -85,7 +86,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|N] [--map N|test] [--clicks x,y@frame;...] [--help]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|N] [--map N|test] [--survival 0|1|2] [--clicks x,y@frame;...] [--help]";
 
         static string SceneChoices()
         {
@@ -112,6 +113,8 @@ namespace Desktop
         public int Weapon;
         /// <summary>The map of the first duel, when given.</summary>
         public int? Map;
+        /// <summary>The survival track (0–2) a direct start into the fight scene runs, if any.</summary>
+        public int? Survival;
         public double? FrameDelta;
         /// <summary>Scripted clicks of a windowed run (<c>--clicks x,y@frame;…</c>), for screenshots of screens behind a click.</summary>
         public (int x, int y, int frame)[] Clicks = System.Array.Empty<(int, int, int)>();
@@ -122,6 +125,7 @@ namespace Desktop
         {
             cmd = new CommandLine();
             error = null;
+            bool sceneGiven = false;
             for (int i = 0; i < args.Length; i++)
             {
                 string a = args[i];
@@ -147,6 +151,7 @@ namespace Desktop
                         break;
                     case "--scene":
                         if (!TryInt(args, ref i, 0, GameScenes.BuildList.Count - 1, out cmd.Scene)) { error = "--scene needs a build index from 0 to " + (GameScenes.BuildList.Count - 1); return false; }
+                        sceneGiven = true;
                         break;
                     case "--seed":
                         if (!TryInt(args, ref i, int.MinValue, int.MaxValue, out int seed)) { error = "--seed needs a number"; return false; }
@@ -189,6 +194,15 @@ namespace Desktop
                             return false;
                         }
                         cmd.Map = mapNumber;
+                        break;
+                    case "--survival":
+                        if (!TryInt(args, ref i, 0, HingeBrawl.Content.Survival.TrackCount - 1, out int track))
+                        {
+                            error = "--survival takes a track 0-2";
+                            return false;
+                        }
+                        cmd.Survival = track;
+                        if (!sceneGiven) cmd.Scene = SceneNumbers.Fight;
                         break;
                     case "--screenshot":
                         if (i + 1 >= args.Length) { error = "--screenshot needs a path"; return false; }

@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Engine.Storage;
 using HingeBrawl.Content;
 using HingeBrawl.Match;
+using HingeBrawl.Modes.Survival;
 using HingeBrawl.Weapons.Core;
 
 namespace HingeBrawl.Fighters
@@ -129,6 +130,7 @@ namespace HingeBrawl.Fighters
             {
                 death = true;
                 Log.Info("Survival run over");
+                SurvivorMapGeneration.Instance?.endGame();
             }
         }
 
