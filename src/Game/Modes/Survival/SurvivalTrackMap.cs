@@ -43,7 +43,8 @@ namespace HingeBrawl.Modes.Survival
 
         public override string Name => "Survival" + track.Entry;
         public override MapStyle Style => style;
-        public override Rect Bounds => Rect.MinMaxRect(StartX - 10f, -40f, EndX + 10f, 90f);
+        public override Rect Bounds => Rect.MinMaxRect(StartX - 10f, -40f, EndX + 10f, WallTop + 10f);
+        public const float WallTop = 150f;
         public override bool UsesSceneLimits => false;
         public override bool UsesSceneSpawns => false;
         public override Rect? PreviewArea => Rect.MinMaxRect(-30f, -4f, 50f, 41f);
@@ -51,8 +52,10 @@ namespace HingeBrawl.Modes.Survival
         protected override void Lay(MapKit kit)
         {
             kit.Ground("Floor", StartX, EndX, 0f);
-            kit.Wall("WallStart", StartX - 2f, StartX, 0f, 60f);
-            kit.Wall("WallEnd", EndX, EndX + 2f, 0f, 60f);
+            // The end walls stand higher than any booster can throw a fighter.
+            kit.Wall("WallStart", StartX - 2f, StartX, 0f, WallTop);
+            kit.Wall("WallEnd", EndX, EndX + 2f, 0f, WallTop);
+            kit.Wall("Roof", StartX - 2f, EndX + 2f, WallTop, WallTop + 2f);
             // Whatever falls out of the track (a push over a wall) ends far below it.
             kit.Hazard("DeathFloor", StartX - 8f, EndX + 8f, -36f, -34f);
             Scenery(kit);

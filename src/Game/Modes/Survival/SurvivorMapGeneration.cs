@@ -167,13 +167,23 @@ namespace HingeBrawl.Modes.Survival
             return cursor + Random.Range(30, 70);
         }
 
+        /// <summary>What kind of piece was laid where, in order, when a caller asks to watch the generation.</summary>
+        public List<(string kind, Vector3 at, Quaternion rotation)>? Placed;
+        /// <summary>Watch the draws without making the pieces (many generations in a test).</summary>
+        public bool onlyWatch;
+
         void Place(Template? template, float x, float y, Quaternion rotation)
         {
-            if (template is null) return;
+            Placed?.Add((KindOf(template), new Vector3(x, y, profond), rotation));
+            if (template is null || onlyWatch) return;
             GameObject go = Instantiate(template, piecesParent);
             go.transform.position = new Vector3(x, y, profond);
             go.transform.rotation = rotation;
         }
+
+        string KindOf(Template? t) =>
+            ReferenceEquals(t, EscalierMonte) ? "rise" : ReferenceEquals(t, EscalierStable) ? "level" : ReferenceEquals(t, EscalierDescend) ? "descend"
+            : ReferenceEquals(t, Plateform) ? "platform" : ReferenceEquals(t, Propulseur) ? "booster" : "?";
 
         // ----- the run -----
 
@@ -320,8 +330,15 @@ namespace HingeBrawl.Modes.Survival
             waitingSince.Add(Time.time);
         }
 
+        /// <summary>An enemy this far from the human is brought back ahead of it, so a fast runner never runs alone.</summary>
+        public const float PressDistance = 32f;
+
+        /// <summary>The enemies of the run, each added when it first starts.</summary>
+        public readonly List<UnitLife> enemies = new List<UnitLife>(4);
+
         protected override void FixedUpdate()
         {
+            KeepPressing();
             for (int i = waiting.Count - 1; i >= 0; i--)
             {
                 if (Time.time - waitingSince[i] < ReturnDelay - 0.001f) continue;
@@ -330,6 +347,23 @@ namespace HingeBrawl.Modes.Survival
                 waitingSince.RemoveAt(i);
                 if (enemy.Exists()) BringBack(enemy);
             }
+        }
+
+        void KeepPressing()
+        {
+            if (Time.frameCount % 25 != 0 || Human()?.AvanceCorps is not { } body) return;
+            float x = body.position.x;
+            UnitLife? farthest = null;
+            float nearest = float.PositiveInfinity, worst = 0f;
+            for (int i = 0; i < enemies.Count; i++)
+            {
+                UnitLife e = enemies[i];
+                if (!e.Exists() || !e.isActiveAndEnabled || e.AiDir?.AvanceCorps is not { } eb) continue;
+                float d = MathF.Abs(eb.position.x - x);
+                nearest = MathF.Min(nearest, d);
+                if (d > worst) { worst = d; farthest = e; }
+            }
+            if (farthest is not null && nearest > PressDistance) BringBack(farthest);
         }
 
         void BringBack(UnitLife enemy)

@@ -39,6 +39,7 @@ namespace HingeBrawl.Modes.Survival
         protected override void Start()
         {
             Joueur1Data = SurvivorMapGeneration.Instance;
+            if (Joueur1Data is not null && !Joueur1Data.enemies.Contains(this)) Joueur1Data.enemies.Add(this);
             StickmanManag? manager = StickmanManag.instance;
             if (AiDir is not null && manager is not null && !manager.targets.Contains(AiDir)) manager.targets.Add(AiDir);
             bot = GetComponent<BotAi>();
