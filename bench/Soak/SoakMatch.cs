@@ -75,14 +75,17 @@ namespace Soak
                     if (pd.name == "Stickman" + m.Place) soaked = pd.GetComponent<CharHP>();
 
             var overCap = new Dictionary<Rigidbody2D, int>();
-            var still = new List<Rigidbody2D>();
+            var below = new List<Rigidbody2D>();
+            IReadOnlyList<Rigidbody2D> bodies = host.Bodies;
+            // Speeds as the step leaves them: what the physics holds, before contact callbacks and game code set new ones.
+            host.PhysicsStepped = () => WatchSpeeds(bodies, overCap, below, result);
             int steps = 1;
             for (; steps < m.Cap; steps++)
             {
                 if (manager is not null && manager.MatchOver) break;
                 host.RunFrame();
-                WatchSpeeds(host.Bodies, overCap, still, result);
             }
+            host.PhysicsStepped = null;
             result.Steps = steps;
             result.Ended = manager is not null && manager.MatchOver;
             result.Won = result.Ended && manager!.WinningTeam == m.Teams[m.Place];

@@ -15,7 +15,8 @@ namespace Desktop
     /// the window on the fixed clock and saves the last as a PNG; <c>--check-image PATH</c> fails on a missing or
     /// blank PNG. Other options: <c>--scene K</c>, <c>--seed S</c>, <c>--data-dir PATH</c>, <c>--frame-delta S</c>,
     /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon N</c> (every fighter gets weapon N),
-    /// <c>--map N</c> (the first duel is on map N, 0–41, or on the test map with <c>test</c>).
+    /// <c>--map N</c> (the first duel is on map N, 0–41, or on the test map with <c>test</c>), <c>--places T,T,T,T</c>
+    /// (the four place types of the first match as the settings store them: −1 empty, 0 human, 1–3 computer levels).
     /// </summary>
     public static class Program
     {
@@ -46,6 +47,7 @@ namespace Desktop
             HingeBrawl.Weapons.Core.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.WeaponForAll = cmd.Weapon;
             HingeBrawl.Scenes.GameSetup.StartMap = cmd.Map;
+            HingeBrawl.Match.GameManager.StartPlaces = cmd.Places;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             try
             {
@@ -85,7 +87,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|N] [--map N|test] [--clicks x,y@frame;...] [--help]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|N] [--map N|test] [--places T,T,T,T] [--clicks x,y@frame;...] [--help]";
 
         static string SceneChoices()
         {
@@ -112,6 +114,8 @@ namespace Desktop
         public int Weapon;
         /// <summary>The map of the first duel, when given.</summary>
         public int? Map;
+        /// <summary>The place types of the first match, when given.</summary>
+        public int[]? Places;
         public double? FrameDelta;
         /// <summary>Scripted clicks of a windowed run (<c>--clicks x,y@frame;…</c>), for screenshots of screens behind a click.</summary>
         public (int x, int y, int frame)[] Clicks = System.Array.Empty<(int, int, int)>();
@@ -190,6 +194,13 @@ namespace Desktop
                         }
                         cmd.Map = mapNumber;
                         break;
+                    case "--places":
+                        if (i + 1 >= args.Length || !TryPlaces(args[++i], out cmd.Places))
+                        {
+                            error = "--places needs four place types from -1 to 3, e.g. 1,1,-1,-1";
+                            return false;
+                        }
+                        break;
                     case "--screenshot":
                         if (i + 1 >= args.Length) { error = "--screenshot needs a path"; return false; }
                         cmd.ScreenshotPath = args[++i];
@@ -216,6 +227,18 @@ namespace Desktop
                     || !int.TryParse(at[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) || f < 0) return false;
                 clicks[i] = (x, y, f);
             }
+            return true;
+        }
+
+        static bool TryPlaces(string s, out int[]? places)
+        {
+            places = null;
+            string[] parts = s.Split(',');
+            if (parts.Length != FighterPlacement.PlaceCount) return false;
+            var types = new int[parts.Length];
+            for (int k = 0; k < parts.Length; k++)
+                if (!int.TryParse(parts[k], NumberStyles.Integer, CultureInfo.InvariantCulture, out types[k]) || types[k] < -1 || types[k] > 3) return false;
+            places = types;
             return true;
         }
 

@@ -68,6 +68,15 @@ namespace Engine.Physics
         public void AddCircleScaled(Vector2 centreScaled, float radius)
         {
             if (!(radius >= PhysicsSystem.MinExtent)) return;
+            if (owner.TakeSpareCircle() is { } reused)
+            {
+                // Effect areas moved on their body are rebuilt often: the circle moves instead of being made anew.
+                var circle = (CircleShape)reused.Shape;
+                circle.Radius = radius;
+                circle.Position = MapScaled(centreScaled);
+                owner.AddFixture(reused, host);
+                return;
+            }
             var shape = new CircleShape(radius, 1f) { Position = MapScaled(centreScaled) };
             owner.AddShape(shape, host);
         }
@@ -84,6 +93,15 @@ namespace Engine.Physics
                 MapScaled(new Vector2(centre.x + hx, centre.y + hy)),
                 MapScaled(new Vector2(centre.x - hx, centre.y + hy)),
             };
+            owner.AddShape(new PolygonShape(v, 1f), host);
+        }
+
+        /// <summary>A convex polygon of the scaled frame (counter-clockwise, at most the library's vertex count).</summary>
+        public void AddConvexScaled(ReadOnlySpan<Vector2> points)
+        {
+            var v = new Vertices(points.Length);
+            for (int i = 0; i < points.Length; i++) v.Add(MapScaled(points[i]));
+            if (!v.IsCounterClockWise()) v.Reverse();
             owner.AddShape(new PolygonShape(v, 1f), host);
         }
 

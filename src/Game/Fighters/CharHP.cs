@@ -63,6 +63,7 @@ namespace HingeBrawl.Fighters
         readonly List<Collider2D> colliders = new List<Collider2D>(32);
         readonly List<Rigidbody2D> bodies = new List<Rigidbody2D>(16);
         readonly List<SpriteRenderer> sprites = new List<SpriteRenderer>(64);
+        readonly List<WEAPON_CLASS> weapons = new List<WEAPON_CLASS>(2);
 
         bool Editor => gManag is not null && gManag.Mode == -1;
 
@@ -150,11 +151,34 @@ namespace HingeBrawl.Fighters
                 manager.targets.Remove(playerData);
                 manager.StickmanRemoved();
             }
+            StopFighting();
 
             if (manager is not null && manager.targets.Count > 0)
             {
                 Invoke(nameof(DeathStep1), CollidersOffAfter);
                 Invoke(nameof(DeathStep2), BodiesOffAfter);
+            }
+        }
+
+        /// <summary>
+        /// A knocked-out fighter's weapons stop (no cycle, no ability) and a computer stops deciding: its decisions
+        /// are timed calls, which would go on writing a stick into the limp body.
+        /// </summary>
+        void StopFighting()
+        {
+            GetComponentsInChildren(weapons, includeInactive: true);
+            for (int i = 0; i < weapons.Count; i++) weapons[i].enabled = false;
+            BotAi? bot = GetComponent<BotAi>();
+            if (bot is not null)
+            {
+                bot.enabled = false;
+                bot.CancelInvoke();
+            }
+            if (playerData is not null)
+            {
+                playerData.direction = Vector2.zero;
+                playerData.directionJoy = Vector2.zero;
+                playerData.JoystickTouch = false;
             }
         }
 

@@ -35,6 +35,9 @@ namespace HingeBrawl.Match
         };
 
         static readonly int[] defaultTypes = { 0, 1, -1, -1 };
+
+        /// <summary>The four place types of the first match when the command line names them (<c>--places</c>).</summary>
+        public static int[]? StartPlaces;
         static readonly int[] defaultTeams = { 0, 1, 2, 3 };
 
         // ----- match set-up -----
@@ -157,6 +160,12 @@ namespace HingeBrawl.Match
 
             TypePl = Places(saves.Load(SaveKeys.PlaceTypes, (int[]?)null), defaultTypes, -1, 3, SaveKeys.PlaceTypes);
             TeamPl = Places(saves.Load(SaveKeys.PlaceTeams, (int[]?)null), defaultTeams, 0, 3, SaveKeys.PlaceTeams);
+            if (StartPlaces is { Length: 4 } start)
+            {
+                // Taken once: the command line sets up the first match, the player's own choice follows.
+                TypePl = (int[])start.Clone();
+                StartPlaces = null;
+            }
 
             coins = Counter(store.GetInt(SettingsKeys.Coins, 0), SettingsKeys.Coins);
             exp = Counter(store.GetInt(SettingsKeys.XP, 0), SettingsKeys.XP);

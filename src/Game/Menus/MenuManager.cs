@@ -120,6 +120,7 @@ namespace HingeBrawl.Menus
         {
             if (act) PassEndedTouches();
             MenuKeys();
+            HoverWorld();
         }
 
         /// <summary>Takes the settings over from <see cref="GameManager"/>: the working copies, the series, the level gates.</summary>
@@ -280,7 +281,8 @@ namespace HingeBrawl.Menus
             {
                 Touch t = Input.GetTouch(i);
                 if (t.phase != TouchPhase.Ended) continue;
-                OnMenuTouch(t.position.x, t.position.y, 0f);
+                // A touch on the interface (a list, a panel, an open dropdown) belongs to it, not to the pieces beneath.
+                if (EventSystem.RaycastAt(t.position) is null) OnMenuTouch(t.position.x, t.position.y, 0f);
                 handled = true;
             }
             if (handled) Lock();

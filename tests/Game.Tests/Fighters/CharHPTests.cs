@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Storage;
@@ -90,6 +91,29 @@ namespace Game.Tests.Fighters
             winner.GetComponentsInChildren(winnerColliders, includeInactive: false);
             Assert.All(winnerColliders, c => Assert.True(c.enabled));
             Assert.All(winner.GetComponent<CharHP>()!.allRb, rb => Assert.True(rb.simulated));
+        }
+
+        [Fact]
+        public void A_knocked_out_computer_neither_fires_nor_decides_again()
+        {
+            // Three fighters, so the match goes on after the knock-out.
+            using var f = new FighterFixture(types: new[] { 1, 1, 1, -1 }, configure: gm => gm.HealthBar = true);
+            PlayerDirection loser = f.Fighter(1);
+            f.Steps(150);
+            var controllers = new List<WEAPON_CLASS>();
+            loser.GetComponentsInChildren(controllers, includeInactive: true);
+            Assert.NotEmpty(controllers);
+
+            loser.GetComponent<CharHP>()!.ApplyDamage(20f);
+            Assert.All(controllers, c => Assert.False(c.enabled, c.name));
+            Assert.False(loser.GetComponent<BotAi>()!.enabled);
+            Assert.Equal(Vector2.zero, loser.direction);
+            for (int i = 0; i < 140; i++)
+            {
+                f.Steps(1);
+                Assert.Equal(Vector2.zero, loser.direction);
+                Assert.False(loser.JoystickTouch);
+            }
         }
 
         [Fact]

@@ -31,6 +31,25 @@ namespace Game.Tests.Menus
         }
 
         [Fact]
+        public void A_tap_on_an_open_list_never_reaches_the_fighter_beneath_it()
+        {
+            using var f = new MenuFixture().Open();
+            MenuManager mm = f.Menu;
+            mm.Player1Button(false);
+            f.Seconds(0.8);
+            mm.TouchNamed(MenuManager.LeftColourAllIcon);
+            f.Seconds(0.3);
+            Assert.True(mm.Items1!.activeSelf);
+            int outline = mm.outline1;
+            f.TapOn(mm.outlineBleu!.gameObject);
+            Assert.Equal(outline, mm.outline1);
+            mm.CloseList(false);
+            f.Seconds(0.3);
+            f.TapOn(mm.outlineBleu.gameObject);
+            Assert.Equal(MenuManager.FlippedOutline(outline), mm.outline1);
+        }
+
+        [Fact]
         public void One_team_in_the_duel_cannot_start()
         {
             using var f = new MenuFixture().Open();
@@ -488,6 +507,38 @@ namespace Game.Tests.Menus
             Assert.Equal("55555555555", mm.color_2);
             Assert.Equal(Palette.Colour('5'), mm.spritePerso2[0]!.color);
             Assert.Equal(Palette.Colour('5'), mm.spritePerso2[11]!.color);
+        }
+
+        [Fact]
+        public void A_link_badge_shows_only_with_a_link_and_opens_it_through_the_engine()
+        {
+            using var f = new MenuFixture().Open();
+            MenuManager mm = f.Menu;
+            var video = new GameObject(MenuManager.VideoBadge);
+            var photo = new GameObject(MenuManager.PhotoBadge);
+            mm.linkBadges = new GameObject?[] { video, null, photo, null };
+            mm.badgeLinks = new[] { "https://example.org/video", "", "", "" };
+            mm.ShowBadges();
+            Assert.True(video.activeSelf);
+            Assert.False(photo.activeSelf);
+            mm.TouchNamed(MenuManager.PhotoBadge);
+            Assert.Empty(f.Host.OpenedLinks);
+            mm.TouchNamed(MenuManager.VideoBadge);
+            // The engine opens only listed addresses; this one is not, so it is refused, never opened by hand.
+            Assert.Empty(f.Host.OpenedLinks);
+            Assert.True(f.Host.Log.Contains("Link refused"));
+        }
+
+        [Fact]
+        public void A_short_stored_map_pool_keeps_its_entries_and_the_new_maps_start_out_of_the_draw()
+        {
+            using var f = new MenuFixture(_ => SaveFiles.Current.Save(SaveKeys.MapRandomPool, new[] { false, true, true }));
+            bool[] pool = f.Menu.unlocks!.Maps;
+            Assert.Equal(HingeBrawl.Content.Arenas.numMap, pool.Length);
+            Assert.Equal(new[] { false, true, true, false }, pool[..4]);
+            Assert.False(pool[40]);
+            Assert.Equal(-1, f.Menu.unlocks.FirstOpenSurvival());
+            Assert.False(f.Menu.unlocks.SurvivalOpen(-3));
         }
     }
 }
