@@ -14,8 +14,8 @@ namespace Desktop
     /// a window on a fixed clock and prints one summary line; <c>--screenshot PATH --frames N</c> runs N frames in
     /// the window on the fixed clock and saves the last as a PNG; <c>--check-image PATH</c> fails on a missing or
     /// blank PNG. Other options: <c>--scene K</c>, <c>--seed S</c>, <c>--data-dir PATH</c>, <c>--frame-delta S</c>,
-    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon N</c> (every fighter gets weapon N),
-    /// <c>--map N</c> (the first duel is on map N, 0–41, or on the test map with <c>test</c>), <c>--places T,T,T,T</c>
+    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon pools</c> (the pool
+    /// probe), <c>--weapon N</c> (every fighter gets weapon N), <c>--map N</c> (the first duel is on map N, 0–41, or on the test map with <c>test</c>), <c>--places T,T,T,T</c>
     /// (the four place types of the first match as the settings store them: −1 empty, 0 human, 1–3 computer levels).
     /// </summary>
     public static class Program
@@ -45,6 +45,7 @@ namespace Desktop
             if (warning is not null) Console.Error.WriteLine("Desktop: warning: " + warning);
             cmd.DataDir = root;
             HingeBrawl.Weapons.Core.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
+            HingeBrawl.Weapons.Core.weaponChoose.PoolsForAll = cmd.PoolsWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.WeaponForAll = cmd.Weapon;
             HingeBrawl.Scenes.GameSetup.StartMap = cmd.Map;
             HingeBrawl.Match.GameManager.StartPlaces = cmd.Places;
@@ -87,7 +88,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|N] [--map N|test] [--places T,T,T,T] [--clicks x,y@frame;...] [--help]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--clicks x,y@frame;...] [--help]";
 
         static string SceneChoices()
         {
@@ -110,6 +111,8 @@ namespace Desktop
         public string? CheckImagePath;
         public bool FramesGiven;
         public bool ProbeWeapon;
+        /// <summary>Every fighter gets the pool probe.</summary>
+        public bool PoolsWeapon;
         /// <summary>The weapon number every fighter gets, 0 for the normal choice.</summary>
         public int Weapon;
         /// <summary>The map of the first duel, when given.</summary>
@@ -171,9 +174,15 @@ namespace Desktop
                             cmd.ProbeWeapon = true;
                             break;
                         }
+                        if (i + 1 < args.Length && args[i + 1] == "pools")
+                        {
+                            i++;
+                            cmd.PoolsWeapon = true;
+                            break;
+                        }
                         if (!TryInt(args, ref i, 1, HingeBrawl.Content.WeaponCatalog.numWeapon, out cmd.Weapon))
                         {
-                            error = "--weapon takes probe (every fighter gets the probe club) or a weapon number 1-48";
+                            error = "--weapon takes probe (every fighter gets the probe club), pools (the pool probe) or a weapon number 1-48";
                             return false;
                         }
                         break;

@@ -393,6 +393,19 @@ namespace Engine.Physics
             return null;
         }
 
+        /// <summary>A fixture of a polygon of <paramref name="points"/> points the last rebuild took off; null when none.</summary>
+        internal Fixture? TakeSparePolygon(int points)
+        {
+            for (int i = 0; i < spare.Count; i++)
+            {
+                if (spare[i].Shape is not PolygonShape poly || poly.Vertices.Count != points) continue;
+                Fixture f = spare[i];
+                spare.RemoveAt(i);
+                return f;
+            }
+            return null;
+        }
+
         internal void AddFixture(Fixture f, Body host)
         {
             host.Add(f);

@@ -59,8 +59,7 @@ namespace Engine.Physics
             World.ContactManager.ContactFilter = Contacts.Filter;
             World.ContactManager.BeginContact = Contacts.OnBegin;
             World.ContactManager.EndContact = Contacts.OnEnd;
-            // Skipping needless sweeps (SkipNeedlessSweeps) changes seeded play; it stays off until the duel
-            // samples are re-measured with it.
+            World.ContactManager.PostSolve = SkipNeedlessSweeps;
         }
 
         /// <summary>The physics of the current engine context.</summary>

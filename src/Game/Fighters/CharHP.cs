@@ -8,6 +8,7 @@ using Engine.Storage;
 using HingeBrawl.Content;
 using HingeBrawl.Match;
 using HingeBrawl.Weapons.Core;
+using HingeBrawl.Weapons.Parts;
 
 namespace HingeBrawl.Fighters
 {
@@ -45,6 +46,8 @@ namespace HingeBrawl.Fighters
         public barre? barreHp;
         public PlayerDirection? playerData;
         public TournateState? stunTurn;
+        /// <summary>Freezing, disabled until <see cref="congelat"/> starts it.</summary>
+        public congelation? congel;
         public Rigidbody2D? corps;
         public bool death;
         /// <summary>Blows the fighter's own weapon dealt it (the team layers should make this 0; the soak reports it).</summary>
@@ -268,13 +271,24 @@ namespace HingeBrawl.Fighters
         public void ParalyseReverse()
         {
             GetComponentsInChildren(bodies, includeInactive: true);
-            for (int i = 0; i < bodies.Count; i++) bodies[i].constraints = RigidbodyConstraints2D.None;
+            // Only the flag the paralysis set: another weapon's freeze of the same bodies stays.
+            for (int i = 0; i < bodies.Count; i++) bodies[i].constraints &= ~RigidbodyConstraints2D.FreezeRotation;
         }
 
         public void StunTurnante(float seconds) => stunTurn?.ActivStun(seconds);
 
         /// <summary>Freezes the fighter; the freezing effect arrives with the status-effect weapon parts.</summary>
-        public void congelat(float strength) { }
+        /// <summary>Freezes the fighter in its pose for <paramref name="strength"/> physics steps; a new freeze restarts the count.</summary>
+        public void congelat(float strength)
+        {
+            if (congel is null) return;
+            if (!float.IsFinite(strength))
+            {
+                Log.Warning("Freeze time is not a number; ignored");
+                return;
+            }
+            congel.ActivCongel((int)strength);
+        }
 
         void SetControls(bool on)
         {

@@ -86,7 +86,8 @@ namespace HingeBrawl.Menus
         /// <summary>Set when scene 2 is a level editor the menu may open.</summary>
         public static bool EditorAvailable;
 
-        GameObject? blackCubeShown;
+        /// <summary>Set from a go press until its start check after the wait: a second press meanwhile starts nothing.</summary>
+        bool goPending;
 
         protected override void Awake() => Instance = this;
 
@@ -348,6 +349,8 @@ namespace HingeBrawl.Menus
                 Shake(boutonGo);
                 return;
             }
+            if (goPending) return;
+            goPending = true;
             Invoke(nameof(StartMatchRoutine), GoWaitSeconds);
             if (goTranzImage is not null)
             {
@@ -361,8 +364,8 @@ namespace HingeBrawl.Menus
         /// <summary>The part of the match start after the go button's wait.</summary>
         public void StartMatchRoutine()
         {
+            goPending = false;
             SetActive(blackCubeImage, true);
-            blackCubeShown = blackCubeImage;
             float volume = Gmanaj?.VolumeSoundEffect ?? 1f;
             if (!CanStartMatch())
             {
@@ -371,7 +374,13 @@ namespace HingeBrawl.Menus
                 SetActive(goTranzImage, false);
                 return;
             }
-            if (TransitionIncoming) return;
+            if (TransitionIncoming)
+            {
+                SetActive(blackCubeImage, false);
+                SetActive(goTranzImage, false);
+                return;
+            }
+            goPending = true;
             PlayAt(ButtonPress1, volume);
             if (mapBattle == 39 || mapBattle == 22) BarreDeVie = true;
             TransfertData();

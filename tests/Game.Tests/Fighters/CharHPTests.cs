@@ -117,6 +117,33 @@ namespace Game.Tests.Fighters
         }
 
         [Fact]
+        public void A_freeze_holds_the_pose_with_the_controls_off_for_its_steps_then_lets_go()
+        {
+            weaponChoose.ProbeForAll = true;
+            using var f = new FighterFixture(types: new[] { 0, 1, -1, -1 });
+            weaponChoose.ProbeForAll = false;
+            f.StillComputers();
+            f.Steps(60);
+            PlayerDirection pd = f.Fighter(1);
+            CharHP hp = pd.GetComponent<CharHP>()!;
+            Assert.NotNull(hp.congel);
+            Assert.Same(hp, hp.congel!.charData);
+
+            hp.congelat(30f);
+            Assert.True(hp.congel.enabled);
+            Assert.False(pd.enabled);
+            Assert.All(pd.jambes, l => Assert.False(l.enabled));
+            float bend = hp.allRb[1].rotation - hp.allRb[0].rotation;
+            f.Steps(29);
+            Assert.False(pd.enabled);
+            Assert.InRange(hp.allRb[1].rotation - hp.allRb[0].rotation, bend - 1f, bend + 1f);
+            f.Steps(1);
+            Assert.True(pd.enabled);
+            Assert.False(hp.congel.enabled);
+            Assert.All(pd.jambes, l => Assert.True(l.enabled));
+        }
+
+        [Fact]
         public void A_stun_ends_by_itself_but_never_wakes_a_knocked_out_fighter()
         {
             // The practice club in every hand: a drawn weapon's own moves would throw the limp fighters about.

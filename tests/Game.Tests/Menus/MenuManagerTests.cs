@@ -540,5 +540,35 @@ namespace Game.Tests.Menus
             Assert.Equal(-1, f.Menu.unlocks.FirstOpenSurvival());
             Assert.False(f.Menu.unlocks.SurvivalOpen(-3));
         }
+
+        [Fact]
+        public void Home_from_the_mini_game_set_up_gives_places_one_and_two_their_weapons_back()
+        {
+            using var f = new MenuFixture(gm => { gm.weaponB = 3; gm.weaponR = 5; }).Open();
+            MenuManager mm = f.Menu;
+            mm.miniGames(false);
+            f.Seconds(0.6);
+            f.Settings.weaponB = 11;
+            f.Settings.weaponR = 11;
+            mm.homeButton();
+            Assert.Equal((3, 5), (f.Settings.weaponB, f.Settings.weaponR));
+            Assert.Empty(mm.savedWeap);
+        }
+
+        [Fact]
+        public void A_second_go_press_during_the_wait_starts_nothing_more()
+        {
+            using var f = new MenuFixture().Open();
+            MenuManager mm = f.Menu;
+            mm.Player1Button(false);
+            f.Seconds(0.6);
+            mm.Go();
+            f.Seconds(0.3);
+            mm.Go();
+            f.Seconds(0.3);
+            Assert.False(mm.IsInvoking(nameof(MenuManager.StartMatchRoutine)));
+            f.Seconds(0.5);
+            Assert.Equal(SceneNumbers.Fight, f.ActiveScene);
+        }
     }
 }

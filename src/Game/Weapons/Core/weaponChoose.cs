@@ -29,9 +29,14 @@ namespace HingeBrawl.Weapons.Core
         public const int Places = 4;
         /// <summary>The draw of the probe club, which has no weapon number.</summary>
         public const int ProbeIndex = -2;
+        /// <summary>The draw of the pool probe, which has no weapon number.</summary>
+        public const int PoolsIndex = -3;
 
         /// <summary>Development switch: every place gets the probe club instead of its draw.</summary>
         public static bool ProbeForAll;
+
+        /// <summary>Development switch: every place gets the pool probe instead of its draw.</summary>
+        public static bool PoolsForAll;
 
         /// <summary>Development switch: every place gets this weapon number instead of its choice (0: off).</summary>
         public static int WeaponForAll;
@@ -153,6 +158,7 @@ namespace HingeBrawl.Weapons.Core
         public int weapSel(int place, int chosen)
         {
             if (ProbeForAll) return ProbeIndex;
+            if (PoolsForAll) return PoolsIndex;
             if (WeaponForAll > 0) chosen = WeaponForAll;
             if (chosen >= 1 || chosen < 0)
             {
@@ -179,6 +185,7 @@ namespace HingeBrawl.Weapons.Core
 
             AssetRef key;
             if (index == ProbeIndex) key = new AssetRef(WeaponAssets.ProbeKey);
+            else if (index == PoolsIndex) key = new AssetRef(WeaponAssets.PoolsKey);
             else if ((uint)index < (uint)weapons.Length) key = weapons[index];
             else
             {
