@@ -38,7 +38,7 @@ namespace HingeBrawl.Weapons.Core
         protected override void OnActivated()
         {
             Play(shot, volume);
-            LastLaunched = ProjectilePool.FirstInactive(bullets);
+            LastLaunched = FirstIdle(bullets);
             if (LastLaunched is { } bullet) Launch(bullet);
             if (Recoil && rb is not null) ProjectilePool.Recoil(rb, PowerHit, recoilForce);
         }

@@ -12,7 +12,7 @@ namespace HingeBrawl.Weapons.Core
     /// template list for the wielder and team of that activation. A missing template, or a projectile without a body
     /// or an effect component, logs once then and leaves the pool empty.
     /// </summary>
-    public abstract class PooledShotAbility : WeaponAbility
+    public abstract class PooledShotAbility : ArsenalAbility
     {
         public GameObject? arme;
         /// <summary>The weapon body: owner of the projectiles (and, for the abilities that recoil, the body moved).</summary>
@@ -21,8 +21,6 @@ namespace HingeBrawl.Weapons.Core
         public AudioClip? shot;
         /// <summary>The pool; its length is set by the template, the projectiles are made on the first activation.</summary>
         public Rigidbody2D?[] bullets = Array.Empty<Rigidbody2D?>();
-        public EFFECT_CLASS? effect;
-        public float SpeedBullet;
 
         /// <summary>The projectile launched by the last activation, or null when none was.</summary>
         public Rigidbody2D? LastLaunched { get; protected set; }

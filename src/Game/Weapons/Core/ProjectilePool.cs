@@ -10,9 +10,10 @@ namespace HingeBrawl.Weapons.Core
 {
     /// <summary>
     /// The pooled-projectile routines the later arsenals share: building a pool once with its template checked,
-    /// picking a slot (the first inactive one or nothing, or the next one in turn, recalled if it still flies),
+    /// picking the next slot in turn (recalled if it still flies; the first idle one or nothing is
+    /// <see cref="WeaponAbility"/>'s <c>FirstIdle</c>),
     /// placing a shot at the muzzle against or along the aim, the recoil, and the swap between a team's striking and
-    /// running-ability layers. Unlike the first arsenal's <c>NextIdle</c>, these pools never fall back to entry 0.
+    /// running-ability layers.
     /// </summary>
     public static class ProjectilePool
     {
@@ -65,14 +66,6 @@ namespace HingeBrawl.Weapons.Core
             if (faulty)
                 Log.Warning(owner.name + ": projectile " + template.Name + " lacks a body or an effect component; it fires nothing");
             return usable;
-        }
-
-        /// <summary>The first slot whose object is not active in the scene, or null: the pool never falls back to a busy shot.</summary>
-        public static Rigidbody2D? FirstInactive(Rigidbody2D?[] slots)
-        {
-            for (int i = 0; i < slots.Length; i++)
-                if (slots[i] is { } b && !b.gameObject.activeInHierarchy) return b;
-            return null;
         }
 
         /// <summary>

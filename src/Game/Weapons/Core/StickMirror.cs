@@ -54,9 +54,7 @@ namespace HingeBrawl.Weapons.Core
         public bool SideFor(float x)
         {
             if (OneSided) return !(x > OneSidedThreshold);
-            if (x > DeadZone) return false;
-            if (x < -DeadZone) return true;
-            return Mirrored;
+            return WearerRoutines.FacingByStick(x, DeadZone, Mirrored ? -1f : 1f) < 0f;
         }
 
         /// <summary>Faces the side of stick x; true when the side changed.</summary>

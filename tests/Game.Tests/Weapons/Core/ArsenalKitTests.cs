@@ -11,6 +11,27 @@ using Random = Engine.Mathematics.Random;
 
 namespace Game.Tests.Weapons.Core
 {
+    /// <summary>An ability that doubles a weapon's damage while it runs, the way the later strengthening abilities do.</summary>
+    public sealed class DoublingAbility : ArsenalAbility
+    {
+        public CollisionWeapon? hit;
+        public int Launches;
+        ContactStrength saved;
+
+        protected override void OnActivated()
+        {
+            Launches++;
+            if (Relaunch || hit is null) return;
+            saved.Save(hit);
+            hit.DAMAGE *= 2f;
+        }
+
+        protected override void OnEnd()
+        {
+            if (hit is not null) saved.Restore(hit);
+        }
+    }
+
     /// <summary>The later arsenals' shared pieces: seeded draws, the stick mirror, the cloak, one-flag constraints, the angle rule.</summary>
     public class ArsenalKitTests
     {
@@ -151,17 +172,17 @@ namespace Game.Tests.Weapons.Core
             limb.transform.SetParent(root.transform, false);
             var bodies = new List<Rigidbody2D> { limb };
 
-            FighterOps.AddConstraint(bodies, RigidbodyConstraints2D.FreezePosition);
+            WearerRoutines.AddConstraint(bodies, RigidbodyConstraints2D.FreezePosition);
             hp.ParalyseReverseTimer(0.1f, true);
             Assert.Equal(RigidbodyConstraints2D.FreezeAll, limb.constraints);
             hp.ParalyseReverse();
             Assert.Equal(RigidbodyConstraints2D.FreezePosition, limb.constraints);
-            FighterOps.RemoveConstraint(bodies, RigidbodyConstraints2D.FreezePositionX);
+            WearerRoutines.RemoveConstraint(bodies, RigidbodyConstraints2D.FreezePositionX);
             Assert.Equal(RigidbodyConstraints2D.FreezePositionY, limb.constraints);
 
             limb.velocity = new Vector2(4f, 2f);
-            FighterOps.AddVelocity(bodies, new Vector2(1f, 0f));
-            FighterOps.DivideVelocity(bodies, 2f);
+            WearerRoutines.AddVelocity(bodies, new Vector2(1f, 0f));
+            WearerRoutines.DivideVelocity(bodies, 2f);
             Assert.Equal(new Vector2(2.5f, 1f), limb.velocity);
         }
 
@@ -173,7 +194,7 @@ namespace Game.Tests.Weapons.Core
         [InlineData(1e-8f, 0f, 0f, 1e-8f, 0f)]
         public void The_angle_of_two_vectors_comes_from_the_clamped_ratio_and_is_0_without_length(float ax, float ay, float bx, float by, float degrees)
         {
-            Assert.Equal(degrees, FighterOps.AngleBetween(new Vector2(ax, ay), new Vector2(bx, by)), 2);
+            Assert.Equal(degrees, WearerRoutines.AngleBetween(new Vector2(ax, ay), new Vector2(bx, by)), 2);
         }
 
         [Fact]
@@ -182,9 +203,36 @@ namespace Game.Tests.Weapons.Core
             using var w = new WeaponWorld();
             PlayerDirection pd = w.Owner();
             pd.BrasR = new[] { WeaponWorld.Body("Arm1"), WeaponWorld.Body("Arm2") };
-            Assert.Same(pd.BrasR[0], FighterOps.ArmOnWeaponSide(pd, pd.mainsR[0]));
-            Assert.Same(pd.BrasR[1], FighterOps.ArmOnWeaponSide(pd, pd.mainsR[1]));
-            Assert.Same(pd.BrasR[1], FighterOps.ArmOnWeaponSide(pd, pd.PiedsR[0]));
+            Assert.Same(pd.BrasR[0], WearerRoutines.ArmOnWeaponSide(pd, pd.mainsR[0]));
+            Assert.Same(pd.BrasR[1], WearerRoutines.ArmOnWeaponSide(pd, pd.mainsR[1]));
+            Assert.Same(pd.BrasR[1], WearerRoutines.ArmOnWeaponSide(pd, pd.PiedsR[0]));
+        }
+
+        [Fact]
+        public void An_ability_fired_while_it_runs_relaunches_but_never_doubles_what_it_changed()
+        {
+            using var w = new WeaponWorld();
+            var go = new GameObject("Staff");
+            var hit = go.AddComponent<CollisionWeapon>();
+            hit.DAMAGE = 0.1f;
+            var ability = go.AddComponent<DoublingAbility>();
+            ability.enabled = false;
+            ability.hit = hit;
+            PlayerDirection owner = w.Owner();
+            w.Steps(1);
+            ability.activated(10, owner, 0, 0);
+            Assert.False(ability.Relaunch);
+            w.Steps(4);
+            ability.activated(10, owner, 0, 0);
+            Assert.True(ability.Relaunch);
+            Assert.Equal(2, ability.Launches);
+            Assert.Equal(0.2f, hit.DAMAGE, 5);
+            w.Steps(12);
+            Assert.False(ability.enabled);
+            Assert.Equal(0.1f, hit.DAMAGE, 5);
+            ability.activated(10, owner, 0, 0);
+            Assert.False(ability.Relaunch);
+            Assert.Equal(0.2f, hit.DAMAGE, 5);
         }
 
         [Fact]

@@ -66,6 +66,26 @@ namespace Game.Tests.Weapons.Third
             }
         }
 
+        [Fact]
+        public void In_the_sandbox_a_flick_at_the_wall_sends_the_reused_orb_there_and_it_ends_on_it_with_a_burst()
+        {
+            using var w = new WeaponWorld();
+            var box = new WeaponSandbox(dummyAt: new Engine.Mathematics.Vector2(20f, 1.5f), wall: true);
+            PoolProbeCont? probe = box.Equip<PoolProbeCont>(new PoolProbeTemplate());
+            Assert.NotNull(probe);
+            w.Steps(WeaponController.StartDelay + 1);
+            box.Stick.Flick(new Engine.Mathematics.Vector2(1f, 0.15f).normalized, 3);
+            w.Steps(4);
+            var reused = (InstantReUsed)probe!.Second!;
+            Rigidbody2D orb = reused.LastLaunched!;
+            Assert.NotNull(orb);
+            var end = orb.GetComponent<redPower>()!;
+            for (int i = 0; i < 150 && orb.gameObject.activeSelf; i++) w.Steps(1);
+            Assert.False(orb.gameObject.activeSelf);
+            Assert.True(end.shootExplosion!.gameObject.activeSelf, "no burst where the orb ended");
+            Assert.InRange(end.shootExplosion.transform.position.x, WeaponSandbox.WallX - 1.5f, WeaponSandbox.WallX);
+        }
+
         /// <summary>Gives every pooled shot's contact its wielder, so the self-hit count sees it.</summary>
         static void BindShots()
         {
