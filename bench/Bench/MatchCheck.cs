@@ -7,8 +7,8 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace Bench
 {
     /// <summary>
-    /// <c>--match [steps]</c>: seeded computer matches of 2, 4 and 8 fighters with the axe on the fight scene, warmed
-    /// up, then measured in blocks of steps. Each block times our whole frame (one fixed step), then copies the world
+    /// <c>--match [steps]</c>: seeded computer matches of 2, 4 and 8 fighters with the axe on the test arena, and of
+    /// 4 on the test map, warmed up, then measured in blocks of steps. Each block times our whole frame (one fixed step), then copies the world
     /// as it stands into plain Aether and times the same number of steps there. Per step it prints our step, the part
     /// of it inside Aether's own step, the raw copy's step and the ratio, the contacts and fixtures, and the bytes
     /// allocated per frame split into inside Aether and ours.
@@ -26,7 +26,7 @@ namespace Bench
 
         public static int Run(int steps, int seed)
         {
-            Console.WriteLine($"match: skill-3 computers, weapon {MatchScene.DefaultWeapon}, fight scene, seed {seed}, {Warmup} warm-up steps, {steps} measured steps in blocks of {Block}");
+            Console.WriteLine($"match: skill-3 computers, weapon {MatchScene.DefaultWeapon}, test arena (last row: test map), seed {seed}, {Warmup} warm-up steps, {steps} measured steps in blocks of {Block}");
             Console.WriteLine("fighters living bodies fixtures contacts   ours-us inside-us  raw-us  ratio  ours-B/frame aether-B/frame raw-B/step");
             // A first match, not printed, brings the code to its final compiled form.
             Measure(4, 300, seed);
@@ -36,16 +36,21 @@ namespace Bench
                 Row r = Measure(n, steps, seed);
                 if (n == 4) four = r;
                 if (n == 8) eight = r;
-                Console.WriteLine($"{r.Fighters,8} {r.Living,6} {r.Bodies,6} {r.Fixtures,8} {r.Contacts,8:0} {r.OursUs,9:0.0} {r.InsideUs,9:0.0} {r.RawUs,7:0.0} {r.Ratio,6:0.00} {r.OursBytes,13:0.#} {r.InsideBytes,14:0.#} {r.RawBytes,10:0.#}"
-                    + (r.SkippedJoints > 0 ? $"  ({r.SkippedJoints} joints not copied)" : ""));
+                Print(r, "");
             }
+            // The map kit's show-case: moving platforms, a shrinking bridge, falling crates and meteors.
+            Print(Measure(4, steps, seed, HingeBrawl.Content.Arenas.TestMap), "  (test map)");
             Console.WriteLine($"8 fighters / 4 fighters, our step: {eight.OursUs / four.OursUs:0.00}");
             return 0;
         }
 
-        public static Row Measure(int fighters, int steps, int seed)
+        static void Print(Row r, string note) =>
+            Console.WriteLine($"{r.Fighters,8} {r.Living,6} {r.Bodies,6} {r.Fixtures,8} {r.Contacts,8:0} {r.OursUs,9:0.0} {r.InsideUs,9:0.0} {r.RawUs,7:0.0} {r.Ratio,6:0.00} {r.OursBytes,13:0.#} {r.InsideBytes,14:0.#} {r.RawBytes,10:0.#}"
+                + (r.SkippedJoints > 0 ? $"  ({r.SkippedJoints} joints not copied)" : "") + note);
+
+        public static Row Measure(int fighters, int steps, int seed, int? map = null)
         {
-            using EngineHost host = MatchScene.Build(fighters, seed);
+            using EngineHost host = MatchScene.Build(fighters, seed, map: map);
             PhysicsSystem physics = PhysicsSystem.Current;
             host.RunFrames(Warmup);
             long oursTicks = 0, oursBytes = 0, rawTicks = 0, rawBytes = 0, contacts = 0;

@@ -10,8 +10,9 @@ using HingeBrawl.Scenes;
 namespace Bench
 {
     /// <summary>
-    /// A seeded headless match on the fight scene: 2 or 4 armed skill-3 computer fighters in their places, or 8 (the
-    /// four places and, once the match runs, a copy of each fighter with its weapon beside it, on the same team).
+    /// A seeded headless match on the fight scene (the test arena, or the map given): 2 or 4 armed skill-3 computer
+    /// fighters in their places, or 8 (the four places and, once the match runs, a copy of each fighter with its
+    /// weapon beside it, on the same team).
     /// </summary>
     public static class MatchScene
     {
@@ -19,7 +20,7 @@ namespace Bench
         /// <summary>The axe: the weapon every fighter holds unless a row asks for another.</summary>
         public const int DefaultWeapon = 1;
 
-        public static EngineHost Build(int fighters, int seed = 3, int weapon = DefaultWeapon, int map = HingeBrawl.Content.Arenas.TestMap)
+        public static EngineHost Build(int fighters, int seed = 3, int weapon = DefaultWeapon, int? map = null)
         {
             if (fighters != 2 && fighters != 4 && fighters != 8) throw new ArgumentOutOfRangeException(nameof(fighters), "2, 4 or 8");
             var host = EngineHost.CreateHeadless(new EngineOptions { Seed = seed, FrameDelta = Step, SystemLanguage = "en", CaptureLog = true });
@@ -28,7 +29,8 @@ namespace Bench
             var gm = new GameObject("GameManager").AddComponent<GameManager>();
             gm.TypePl = fighters == 2 ? new[] { 3, 3, -1, -1 } : new[] { 3, 3, 3, 3 };
             gm.weaponB = gm.weaponR = gm.weaponG = gm.weaponP = weapon;
-            gm.map = map;
+            // Without a map number the match plays the test arena (it stands in for every map not built yet).
+            if (map is int m) gm.map = m;
             // Steady play: with the damage rules on and no damage, the lava and the limit strips still throw a
             // fighter back at 100 u/s but knock nobody out, so the measured steps hold the same fighters.
             gm.Damage = true;
