@@ -21,6 +21,36 @@ namespace Game.Tests.Match
             Assert.Equal(viewTwo, cameraDualJoystick.ViewTwoSize(distance), 4);
         }
 
+        [Theory]
+        [InlineData(1280, 720)]
+        [InlineData(800, 600)]
+        public void Victory_counters_stay_inside_the_view_at_the_top_wherever_the_camera_goes(int width, int height)
+        {
+            using var m = new MatchFixture(gm => gm.TypePl = new[] { 1, 1, -1, -1 }, width: width, height: height);
+            var labels = new System.Collections.Generic.List<TextMesh>();
+            for (int frame = 0; frame < 400; frame++)
+            {
+                m.Steps(1);
+                if (frame < 5 || frame % 20 != 0) continue;
+                Camera cam = cameraDualJoystick.cam!;
+                float halfH = cam.orthographicSize, halfW = halfH * width / height;
+                Vector3 c = cam.transform.position;
+                labels.Clear();
+                Engine.Core.Object.FindObjectsByType(labels);
+                int shown = 0;
+                foreach (TextMesh label in labels)
+                {
+                    if (!label.name.StartsWith("Score") || label.name.StartsWith("ScoreOutline")) continue;
+                    shown++;
+                    Vector3 p = label.transform.position;
+                    // Inside the view with room for the digits, and in its top strip, clear of the fighters' middle.
+                    Assert.InRange(p.x, c.x - halfW + 1.5f, c.x + halfW - 1.5f);
+                    Assert.InRange(p.y, c.y + halfH * 0.5f, c.y + halfH - 1f);
+                }
+                Assert.Equal(2, shown);
+            }
+        }
+
         [Fact]
         public void The_camera_heads_for_the_point_a_sixth_from_the_human()
         {

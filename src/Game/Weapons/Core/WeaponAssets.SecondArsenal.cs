@@ -1,3 +1,4 @@
+using HingeBrawl.Weapons.Second.Bow;
 using HingeBrawl.Weapons.Second.Cards;
 
 namespace HingeBrawl.Weapons.Core
@@ -8,6 +9,7 @@ namespace HingeBrawl.Weapons.Core
         static void RegisterSecondArsenal()
         {
             Register(12, new CardsTemplate());
+            Register(15, new BowTemplate());
         }
     }
 }
