@@ -102,14 +102,15 @@ namespace Game.Tests.Match
             {
                 gm.TypePl = new[] { 0, 1, -1, -1 };
                 gm.weaponB = gm.weaponR = gm.weaponG = gm.weaponP = -1;
+                gm.map = 37;
             });
             m.Steps(3);
             PlayerDirection loser = m.Fighter(1)!;
             var bodies = new System.Collections.Generic.List<Rigidbody2D>();
             loser.GetComponentsInChildren(bodies);
-            // Dropped deep enough that the shins start in the lava: from higher up, a fighter doing the splits can
-            // land on both sides of the pit, and whether it does depends on what it holds.
-            foreach (Rigidbody2D body in bodies) body.position += new Vector2(-10f, -3.5f);
+            // Dropped into the right lava pool deep enough that the shins start in the lava: from higher up, a fighter
+            // doing the splits can land on both rims, and whether it does depends on what it holds.
+            foreach (Rigidbody2D body in bodies) body.position += new Vector2(HingeBrawl.Arenas.Battle.VolcanoTwo.PoolInner + 2f - 10f, -2f);
             m.Host.RunUntil(() => loser.CharData!.death, 200);
             Assert.True(loser.CharData!.death);
             Assert.Single(StickmanManag.instance!.targets);
