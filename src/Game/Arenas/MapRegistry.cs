@@ -29,7 +29,6 @@ namespace HingeBrawl.Arenas
 
         static MapDefinition? CreateBattle(int n) => n switch
         {
-<<<<<<< HEAD
             0 => new Battle.MoonlitLake(),
             1 => new Battle.TwinSliders(),
             2 => new Battle.GreenMeadow(),
@@ -51,7 +50,6 @@ namespace HingeBrawl.Arenas
             18 => new Battle.CrateRain(),
             19 => new Battle.TrainStation(),
             20 => new Battle.Rafts(),
-=======
             21 => new Battle.ClassicArena(),
             22 => new Battle.BigWheel(),
             23 => new Battle.Forest(),
@@ -73,7 +71,6 @@ namespace HingeBrawl.Arenas
             39 => new Battle.Bunker(),
             40 => new Battle.SmallBox(),
             41 => new Battle.EditorBase(),
->>>>>>> main
             _ => null,
         };
 
