@@ -17,7 +17,7 @@ namespace Soak
         public int Exceptions;
         /// <summary>The largest speed of any simulated body in any step.</summary>
         public float MaxSpeed;
-        /// <summary>The most steps in a row one body's speed stayed above the travel cap.</summary>
+        /// <summary>The most steps in a row one body held a speed above the travel cap without travelling.</summary>
         public int LongestOverCap;
         public string? FirstException;
 

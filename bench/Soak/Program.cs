@@ -25,6 +25,17 @@ namespace Soak
                 Console.Error.WriteLine(error);
                 return 2;
             }
+            if (o.OnlyMatch >= 0)
+            {
+                if (o.OnlyMatch >= plan.Count)
+                {
+                    Console.Error.WriteLine("--only " + o.OnlyMatch + ": the plan has " + plan.Count + " matches");
+                    return 2;
+                }
+                Console.WriteLine(plan[o.OnlyMatch]);
+                Console.WriteLine(SoakMatch.Run(plan[o.OnlyMatch]).ToLine());
+                return 0;
+            }
             if (o.WorkerIndex >= 0)
             {
                 SoakRun.Worker(o, plan, Console.Out);

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Mathematics;
 using Engine.Physics;
 using HingeBrawl.Content;
 using HingeBrawl.Fighters;
@@ -14,8 +15,14 @@ namespace Soak
     /// <summary>Plays one computer match headless on the 50 Hz step, watching every body's speed, until it ends or reaches its cap.</summary>
     public static class SoakMatch
     {
-        /// <summary>The travel cap in world units per second (2 units per 0.02 s step), with room for rounding.</summary>
-        public const float SpeedCap = 100f * 1.001f;
+        /// <summary>
+        /// The travel cap is 2 units per step (100 u/s at the 0.02 s step); a body counts as above it when its speed
+        /// would carry it more than 2% further than that in one step (joints settle a touch after the solver's clamp).
+        /// </summary>
+        public const float TravelCap = 2f, Tolerance = 1.02f;
+
+        /// <summary>The speed above the cap at the current step length.</summary>
+        public static float SpeedCap => TravelCap * Tolerance / Engine.Timing.Time.fixedDeltaTime;
 
         public static MatchResult Run(MatchSpec m)
         {
@@ -74,43 +81,63 @@ namespace Soak
                 foreach (PlayerDirection pd in manager.targets)
                     if (pd.name == "Stickman" + m.Place) soaked = pd.GetComponent<CharHP>();
 
-            var overCap = new Dictionary<Rigidbody2D, int>();
-            var still = new List<Rigidbody2D>();
+            var watch = new SpeedWatch(host.Bodies, result);
+            // Speeds as the step leaves them: what the physics holds, before contact callbacks and game code set new ones.
+            host.PhysicsStepped = watch.AfterStep;
             int steps = 1;
             for (; steps < m.Cap; steps++)
             {
                 if (manager is not null && manager.MatchOver) break;
                 host.RunFrame();
-                WatchSpeeds(host.Bodies, overCap, still, result);
             }
+            host.PhysicsStepped = null;
             result.Steps = steps;
             result.Ended = manager is not null && manager.MatchOver;
             result.Won = result.Ended && manager!.WinningTeam == m.Teams[m.Place];
             result.SelfHits = soaked is not null ? soaked.SelfHits : 0;
         }
 
-        /// <summary>Keeps the largest speed, and how many steps in a row each body has been above the cap.</summary>
-        static void WatchSpeeds(IReadOnlyList<Rigidbody2D> bodies, Dictionary<Rigidbody2D, int> overCap, List<Rigidbody2D> below, MatchResult result)
+        /// <summary>
+        /// Keeps the largest speed, and how many steps in a row each body has held a speed above the cap without
+        /// travelling: moving less than half as far in the step as its speed says. A body falling at the cap moves
+        /// its two units a step and never counts; a velocity stuck on a body that stays put counts every step.
+        /// </summary>
+        sealed class SpeedWatch
         {
-            for (int i = 0; i < bodies.Count; i++)
+            readonly IReadOnlyList<Rigidbody2D> bodies;
+            readonly MatchResult result;
+            readonly Dictionary<Rigidbody2D, Vector2> last = new Dictionary<Rigidbody2D, Vector2>();
+            readonly Dictionary<Rigidbody2D, int> held = new Dictionary<Rigidbody2D, int>();
+
+            public SpeedWatch(IReadOnlyList<Rigidbody2D> bodies, MatchResult result)
             {
-                Rigidbody2D rb = bodies[i];
-                if (!rb.simulated || rb.bodyType == RigidbodyType2D.Static) continue;
-                float speed = rb.velocity.magnitude;
-                if (speed > result.MaxSpeed) result.MaxSpeed = speed;
-                if (speed <= SpeedCap) continue;
-                overCap.TryGetValue(rb, out int run);
-                overCap[rb] = ++run;
-                if (run > result.LongestOverCap) result.LongestOverCap = run;
+                this.bodies = bodies;
+                this.result = result;
             }
-            // A body back under the cap (or gone) starts its count again.
-            below.Clear();
-            foreach (KeyValuePair<Rigidbody2D, int> entry in overCap)
+
+            public void AfterStep()
             {
-                Rigidbody2D rb = entry.Key;
-                if (!rb.Exists() || !rb.simulated || rb.velocity.magnitude <= SpeedCap) below.Add(rb);
+                float dt = Engine.Timing.Time.fixedDeltaTime, cap = SpeedCap;
+                for (int i = 0; i < bodies.Count; i++)
+                {
+                    Rigidbody2D rb = bodies[i];
+                    // A body whose object is inactive is out of the world and keeps its velocity for when it is back.
+                    if (!rb.simulated || rb.bodyType == RigidbodyType2D.Static || !rb.gameObject.activeInHierarchy) continue;
+                    Vector2 at = rb.position;
+                    bool known = last.TryGetValue(rb, out Vector2 before);
+                    last[rb] = at;
+                    float speed = rb.velocity.magnitude;
+                    if (speed > result.MaxSpeed) result.MaxSpeed = speed;
+                    if (!known || speed <= cap || (at - before).magnitude >= 0.5f * speed * dt)
+                    {
+                        held.Remove(rb);
+                        continue;
+                    }
+                    held.TryGetValue(rb, out int run);
+                    held[rb] = ++run;
+                    if (run > result.LongestOverCap) result.LongestOverCap = run;
+                }
             }
-            for (int i = 0; i < below.Count; i++) overCap.Remove(below[i]);
         }
     }
 }

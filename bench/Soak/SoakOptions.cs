@@ -9,7 +9,7 @@ namespace Soak
     {
         public const string Usage =
             "usage: Soak [--weapons all|N,N,...] [--matches N] [--places 2|4|2,4] [--teams free|pairs|free,pairs] [--maps random|N,N,...]\n" +
-            "            [--bars on|off|both] [--skill 1|2|3|1,2,3] [--cap STEPS] [--seed S] [--jobs N] [--list]";
+            "            [--bars on|off|both] [--skill 1|2|3|1,2,3] [--cap STEPS] [--seed S] [--jobs N] [--list] [--only INDEX]";
 
         /// <summary>The soaked weapon numbers; empty means every built weapon.</summary>
         public List<int> Weapons = new List<int>();
@@ -29,6 +29,9 @@ namespace Soak
         public int Jobs = Math.Max(1, Environment.ProcessorCount);
         /// <summary>Print one line per match as well as the table.</summary>
         public bool List;
+
+        /// <summary>Play only this match of the plan, in this process (to look at one the report listed); -1 plays all.</summary>
+        public int OnlyMatch = -1;
 
         /// <summary>Worker mode: play only the matches whose index is <see cref="WorkerIndex"/> modulo <see cref="WorkerCount"/>.</summary>
         public int WorkerIndex = -1;
@@ -54,7 +57,7 @@ namespace Soak
                         break;
                     case "--teams": ok = v is not null && TryFlags(v, "pairs", "free", options.Pairs); break;
                     case "--maps":
-                        ok = v is not null && (v == "random" ? Only(options.Maps, -1) : TryInts(v, 0, HingeBrawl.Content.Arenas.EditorBase - 1, options.Maps));
+                        ok = v is not null && (v == "random" ? Single(options.Maps, -1) : TryInts(v, 0, HingeBrawl.Content.Arenas.EditorBase - 1, options.Maps));
                         break;
                     case "--bars":
                         ok = v is not null && (v == "both" ? Both(options.Bars) : TryFlags(v, "on", "off", options.Bars));
@@ -63,6 +66,7 @@ namespace Soak
                     case "--cap": ok = TryInt(v, 1, 100_000_000, out options.Cap); break;
                     case "--seed": ok = TryInt(v, int.MinValue, int.MaxValue, out options.Seed); break;
                     case "--jobs": ok = TryInt(v, 1, 1024, out options.Jobs); break;
+                    case "--only": ok = TryInt(v, 0, int.MaxValue, out options.OnlyMatch); break;
                     case "--worker":
                         ok = v is not null && TryWorker(v, out options.WorkerIndex, out options.WorkerCount);
                         break;
@@ -111,7 +115,7 @@ namespace Soak
         }
 
         static bool Clear(List<int> list) { list.Clear(); return true; }
-        static bool Only(List<int> list, int value) { list.Clear(); list.Add(value); return true; }
+        static bool Single(List<int> list, int value) { list.Clear(); list.Add(value); return true; }
         static bool Both(List<bool> list) { list.Clear(); list.Add(true); list.Add(false); return true; }
 
         static bool TryInt(string? s, int min, int max, out int value)

@@ -10,24 +10,40 @@ namespace Soak
     {
         public static void Write(TextWriter w, IReadOnlyList<int> soaked, IReadOnlyList<MatchSpec> plan, IReadOnlyList<MatchResult> results, int cap)
         {
-            w.WriteLine("weapon  matches  ended  at-cap  wins  median-steps  self-hits  exceptions  max-speed  over-cap-steps");
+            w.WriteLine("weapon  matches  ended  at-cap  wins  median-steps  self-hits  exceptions  max-speed  held-over-cap");
             foreach (int weapon in soaked) Row(w, weapon.ToString(CultureInfo.InvariantCulture), Of(results, weapon));
             Row(w, "all", new List<MatchResult>(results));
             w.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"cap {cap} steps; over-cap-steps is the most steps in a row one body stayed above {SoakMatch.SpeedCap:0.#} u/s"));
+                $"cap {cap} steps; held-over-cap is the most steps in a row one body held a speed above {SoakMatch.TravelCap * SoakMatch.Tolerance:0.##} units per step (102 u/s at the 0.02 s step) while moving less than half that"));
 
-            int shown = 0;
-            foreach (MatchResult r in results)
+            for (int bars = 1; bars >= 0; bars--)
             {
-                if (r.Ended && r.Exceptions == 0 && r.LongestOverCap <= 1) continue;
-                if (shown++ == 20)
-                {
-                    w.WriteLine("…");
-                    break;
-                }
-                string why = !r.Ended ? "at the cap" : r.Exceptions > 0 ? "exceptions" : "held over the cap " + r.LongestOverCap + " steps";
-                w.WriteLine(why + ": " + plan[r.Index] + (r.FirstException is null ? "" : " — " + r.FirstException));
+                int n = 0, ended = 0;
+                foreach (MatchResult r in results)
+                    if (plan[r.Index].Bars == (bars == 1)) { n++; if (r.Ended) ended++; }
+                if (n > 0) w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"health bars {(bars == 1 ? "on" : "off")}: {n} matches, {ended} ended, {n - ended} at the cap"));
             }
+
+            // The worst first: exceptions, bodies held over the cap, matches with health bars that never ended.
+            int shown = 0;
+            for (int kind = 0; kind < 4 && shown <= 20; kind++)
+                foreach (MatchResult r in results)
+                {
+                    string? why = kind switch
+                    {
+                        0 => r.Exceptions > 0 ? "exceptions" : null,
+                        1 => r.Exceptions == 0 && r.LongestOverCap > 1 ? "held over the cap " + r.LongestOverCap + " steps" : null,
+                        2 => r.Exceptions == 0 && r.LongestOverCap <= 1 && !r.Ended && plan[r.Index].Bars ? "at the cap with health bars" : null,
+                        _ => r.Exceptions == 0 && r.LongestOverCap <= 1 && !r.Ended && !plan[r.Index].Bars ? "at the cap" : null,
+                    };
+                    if (why is null) continue;
+                    if (shown++ == 20)
+                    {
+                        w.WriteLine("…");
+                        break;
+                    }
+                    w.WriteLine(why + ": " + plan[r.Index] + (r.FirstException is null ? "" : " — " + r.FirstException));
+                }
         }
 
         static List<MatchResult> Of(IReadOnlyList<MatchResult> results, int weapon)

@@ -14,8 +14,9 @@ namespace Desktop
     /// a window on a fixed clock and prints one summary line; <c>--screenshot PATH --frames N</c> runs N frames in
     /// the window on the fixed clock and saves the last as a PNG; <c>--check-image PATH</c> fails on a missing or
     /// blank PNG. Other options: <c>--scene K</c>, <c>--seed S</c>, <c>--data-dir PATH</c>, <c>--frame-delta S</c>,
-    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon N</c> (every fighter gets weapon N),
-    /// <c>--map N</c> (the first duel is on map N, 0–41, or on the test map with <c>test</c>).
+    /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon pools</c> (the pool
+    /// probe), <c>--weapon N</c> (every fighter gets weapon N), <c>--map N</c> (the first duel is on map N, 0–41, or on the test map with <c>test</c>), <c>--places T,T,T,T</c>
+    /// (the four place types of the first match as the settings store them: −1 empty, 0 human, 1–3 computer levels).
     /// </summary>
     public static class Program
     {
@@ -44,8 +45,11 @@ namespace Desktop
             if (warning is not null) Console.Error.WriteLine("Desktop: warning: " + warning);
             cmd.DataDir = root;
             HingeBrawl.Weapons.Core.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
+            HingeBrawl.Weapons.Core.weaponChoose.PoolsForAll = cmd.PoolsWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.WeaponForAll = cmd.Weapon;
             HingeBrawl.Scenes.GameSetup.StartMap = cmd.Map;
+            HingeBrawl.Scenes.GameSetup.StartSurvival = cmd.Survival;
+            HingeBrawl.Match.GameManager.StartPlaces = cmd.Places;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             try
             {
@@ -85,7 +89,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|N] [--map N|test] [--clicks x,y@frame;...] [--help]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--clicks x,y@frame;...] [--help]";
 
         static string SceneChoices()
         {
@@ -108,10 +112,16 @@ namespace Desktop
         public string? CheckImagePath;
         public bool FramesGiven;
         public bool ProbeWeapon;
+        /// <summary>Every fighter gets the pool probe.</summary>
+        public bool PoolsWeapon;
         /// <summary>The weapon number every fighter gets, 0 for the normal choice.</summary>
         public int Weapon;
         /// <summary>The map of the first duel, when given.</summary>
         public int? Map;
+        /// <summary>The survival track (0–2) a direct start into the fight scene runs, if any.</summary>
+        public int? Survival;
+        /// <summary>The place types of the first match, when given.</summary>
+        public int[]? Places;
         public double? FrameDelta;
         /// <summary>Scripted clicks of a windowed run (<c>--clicks x,y@frame;…</c>), for screenshots of screens behind a click.</summary>
         public (int x, int y, int frame)[] Clicks = System.Array.Empty<(int, int, int)>();
@@ -122,6 +132,7 @@ namespace Desktop
         {
             cmd = new CommandLine();
             error = null;
+            bool sceneGiven = false;
             for (int i = 0; i < args.Length; i++)
             {
                 string a = args[i];
@@ -147,6 +158,7 @@ namespace Desktop
                         break;
                     case "--scene":
                         if (!TryInt(args, ref i, 0, GameScenes.BuildList.Count - 1, out cmd.Scene)) { error = "--scene needs a build index from 0 to " + (GameScenes.BuildList.Count - 1); return false; }
+                        sceneGiven = true;
                         break;
                     case "--seed":
                         if (!TryInt(args, ref i, int.MinValue, int.MaxValue, out int seed)) { error = "--seed needs a number"; return false; }
@@ -167,9 +179,15 @@ namespace Desktop
                             cmd.ProbeWeapon = true;
                             break;
                         }
+                        if (i + 1 < args.Length && args[i + 1] == "pools")
+                        {
+                            i++;
+                            cmd.PoolsWeapon = true;
+                            break;
+                        }
                         if (!TryInt(args, ref i, 1, HingeBrawl.Content.WeaponCatalog.numWeapon, out cmd.Weapon))
                         {
-                            error = "--weapon takes probe (every fighter gets the probe club) or a weapon number 1-48";
+                            error = "--weapon takes probe (every fighter gets the probe club), pools (the pool probe) or a weapon number 1-48";
                             return false;
                         }
                         break;
@@ -189,6 +207,22 @@ namespace Desktop
                             return false;
                         }
                         cmd.Map = mapNumber;
+                        break;
+                    case "--survival":
+                        if (!TryInt(args, ref i, 0, HingeBrawl.Content.Survival.TrackCount - 1, out int track))
+                        {
+                            error = "--survival takes a track 0-2";
+                            return false;
+                        }
+                        cmd.Survival = track;
+                        if (!sceneGiven) cmd.Scene = SceneNumbers.Fight;
+                        break;
+                    case "--places":
+                        if (i + 1 >= args.Length || !TryPlaces(args[++i], out cmd.Places))
+                        {
+                            error = "--places needs four place types from -1 to 3, e.g. 1,1,-1,-1";
+                            return false;
+                        }
                         break;
                     case "--screenshot":
                         if (i + 1 >= args.Length) { error = "--screenshot needs a path"; return false; }
@@ -216,6 +250,18 @@ namespace Desktop
                     || !int.TryParse(at[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) || f < 0) return false;
                 clicks[i] = (x, y, f);
             }
+            return true;
+        }
+
+        static bool TryPlaces(string s, out int[]? places)
+        {
+            places = null;
+            string[] parts = s.Split(',');
+            if (parts.Length != FighterPlacement.PlaceCount) return false;
+            var types = new int[parts.Length];
+            for (int k = 0; k < parts.Length; k++)
+                if (!int.TryParse(parts[k], NumberStyles.Integer, CultureInfo.InvariantCulture, out types[k]) || types[k] < -1 || types[k] > 3) return false;
+            places = types;
             return true;
         }
 

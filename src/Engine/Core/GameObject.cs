@@ -11,6 +11,8 @@ namespace Engine.Core
     public sealed class GameObject : Object
     {
         internal readonly List<Component> components = new List<Component>(4);
+        /// <summary>Behaviours on this object that want to hear when its renderers come into or leave the view.</summary>
+        internal int visibilityHandlers;
         internal bool born;
         internal bool activeInHierarchyFlag;
         internal bool keepAcrossLoads;
@@ -118,6 +120,7 @@ namespace Engine.Core
             if (removed) throw new InvalidOperationException("AddComponent on a removed object: " + name);
             c.Attach(this);
             components.Add(c);
+            if (c is Behaviour b && b.typeInfo.WantsVisibility) visibilityHandlers++;
             c.OnAttached();
             if (born && activeInHierarchyFlag) Activation.ActivateSingle(c);
         }

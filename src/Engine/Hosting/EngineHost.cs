@@ -133,6 +133,13 @@ namespace Engine.Hosting
         /// <summary>Every body registered with the physics world, in step order (read only; soak runs watch their speeds).</summary>
         public System.Collections.Generic.IReadOnlyList<Engine.Physics.Rigidbody2D> Bodies => ctx.GetSystem<Engine.Physics.PhysicsSystem>().Bodies;
 
+        /// <summary>Called after every physics step, before contact callbacks and game code change velocities again.</summary>
+        public Action? PhysicsStepped
+        {
+            get => ctx.GetSystem<Engine.Physics.PhysicsSystem>().Stepped;
+            set => ctx.GetSystem<Engine.Physics.PhysicsSystem>().Stepped = value;
+        }
+
         void CountException(Exception e, string where)
         {
             ExceptionsCaught++;

@@ -48,6 +48,9 @@ namespace Engine.Internal
 
         public bool Has(Callbacks c) => (Overrides & c) != 0;
 
+        /// <summary>Listens for its object's renderers coming into or leaving the main camera's view.</summary>
+        public bool WantsVisibility => (Overrides & (Callbacks.BecameVisible | Callbacks.BecameInvisible)) != 0;
+
         public static BehaviourTypeInfo Get(Type type)
         {
             lock (Cache)

@@ -145,6 +145,7 @@ namespace Engine.Internal
             c.OnRemoved();
             c.removed = true;
             c.gameObject.components.Remove(c);
+            if (c is Behaviour vb && vb.typeInfo.WantsVisibility) c.gameObject.visibilityHandlers--;
         }
 
         public void Reset()

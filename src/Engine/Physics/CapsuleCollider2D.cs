@@ -1,9 +1,11 @@
+using System;
 using Engine.Mathematics;
 namespace Engine.Physics
 {
     /// <summary>
-    /// A capsule of <see cref="size"/> (the full width and height) along <see cref="direction"/>, built as a box and two
-    /// circles. When the long side is not longer than the short one it is a circle of the short side's diameter.
+    /// A capsule of <see cref="size"/> (the full width and height) along <see cref="direction"/>, built as one convex
+    /// polygon of eight points (one fixture, so one contact per pair of limbs) with the capsule's width and length.
+    /// When the long side is not longer than the short one it is a circle of the short side's diameter.
     /// </summary>
     public sealed class CapsuleCollider2D : Collider2D
     {
@@ -31,16 +33,28 @@ namespace Engine.Physics
             float across = vertical ? w : h, along = vertical ? h : w;
             float r = across * 0.5f;
             float half = along * 0.5f - r;
-            if (half < Physics.PhysicsSystem.MinExtent)
+            if (half < nkast.Aether.Physics2D.Settings.LinearSlop)
             {
                 b.AddCircleScaled(c, r);
                 return;
             }
-            Vector2 axis = vertical ? new Vector2(0f, half) : new Vector2(half, 0f);
-            if (vertical) b.AddBoxScaled(c, across, 2f * half);
-            else b.AddBoxScaled(c, 2f * half, across);
-            b.AddCircleScaled(c + axis, r);
-            b.AddCircleScaled(c - axis, r);
+            // One convex polygon of eight points: the straight sides, and each end as a flat cap half the width
+            // across on the outermost line. The library collides a polygon with a thin skin around it, so the
+            // points lie that far inside and the skin's surface has the capsule's full width and length.
+            float skin = nkast.Aether.Physics2D.Settings.PolygonRadius;
+            float e = r > 2f * skin ? r - skin : r;
+            float k = 0.5f * e;
+            Span<Vector2> p = stackalloc Vector2[8];
+            p[0] = new Vector2(e, -half);
+            p[1] = new Vector2(e, half);
+            p[2] = new Vector2(k, half + e);
+            p[3] = new Vector2(-k, half + e);
+            p[4] = new Vector2(-e, half);
+            p[5] = new Vector2(-e, -half);
+            p[6] = new Vector2(-k, -half - e);
+            p[7] = new Vector2(k, -half - e);
+            for (int i = 0; i < p.Length; i++) p[i] = c + (vertical ? p[i] : new Vector2(p[i].y, -p[i].x));
+            b.AddConvexScaled(p);
         }
 
         internal override void CopyShapeFrom(Collider2D source)

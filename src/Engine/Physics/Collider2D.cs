@@ -27,6 +27,12 @@ namespace Engine.Physics
         internal Rigidbody2D? attached;
         internal Body? ownStatic;
         internal readonly List<Fixture> fixtures = new List<Fixture>(1);
+        /// <summary>Per fixture, the distance proxies of its children, made on the first overlap test and kept with the fixture.</summary>
+        readonly List<DistanceProxy?[]?> proxies = new List<DistanceProxy?[]?>(1);
+        readonly List<Fixture> parked = new List<Fixture>(1);
+        /// <summary>Fixtures just taken off by a rebuild, whose circles the new shapes may reuse.</summary>
+        readonly List<Fixture> spare = new List<Fixture>(1);
+        Body? parkedHost;
         internal int queryStamp;
         bool dirty;
         bool enabledFlag = true;
@@ -45,8 +51,8 @@ namespace Engine.Physics
             {
                 if (enabledFlag == value) return;
                 enabledFlag = value;
-                if (value) MarkDirty();
-                else RemoveFixtures();
+                if (value) MarkDirty(geometry: false);
+                else ParkFixtures();
             }
         }
 
@@ -57,7 +63,7 @@ namespace Engine.Physics
             {
                 if (trigger == value) return;
                 trigger = value;
-                MarkDirty();
+                MarkDirty(geometry: false);
             }
         }
 
@@ -77,7 +83,7 @@ namespace Engine.Physics
         public PhysicsMaterial2D? sharedMaterial
         {
             get => material;
-            set { material = value; MarkDirty(); }
+            set { material = value; MarkDirty(geometry: false); }
         }
 
         internal float Friction => (material ?? PhysicsMaterial2D.Default).friction;
@@ -154,6 +160,20 @@ namespace Engine.Physics
             return false;
         }
 
+        /// <summary>
+        /// The distance proxy of child <paramref name="child"/> of fixture <paramref name="index"/>. Aether builds a
+        /// new one (with its own vertex list) for every overlap test; ours lives as long as the fixture does.
+        /// </summary>
+        internal DistanceProxy Proxy(int index, int child)
+        {
+            while (proxies.Count < fixtures.Count) proxies.Add(null);
+            DistanceProxy?[] children = proxies[index] ??= new DistanceProxy?[fixtures[index].Shape.ChildCount];
+            if (children[child] is { } cached) return cached;
+            var proxy = new DistanceProxy(fixtures[index].Shape, child);
+            children[child] = proxy;
+            return proxy;
+        }
+
         // ----- shapes (in the collider object's scaled frame, then placed on the body) -----
 
         /// <summary>Adds the collider's shapes through <paramref name="b"/>; returns without adding any when degenerate.</summary>
@@ -186,12 +206,12 @@ namespace Engine.Physics
                 SyncOwnStatic();
                 ownStatic.Enabled = true;
             }
-            MarkDirty();
+            MarkDirty(geometry: false);
         }
 
         internal override void OnHierarchyDeactivated()
         {
-            RemoveFixtures();
+            ParkFixtures();
             if (ownStatic is not null) ownStatic.Enabled = false;
         }
 
@@ -310,8 +330,13 @@ namespace Engine.Physics
 
         // ----- fixtures -----
 
-        internal void MarkDirty()
+        /// <summary>
+        /// The fixtures are built again before the next step. A change that leaves the shapes as they are (switched
+        /// on, activated, trigger or material changed) keeps the parked fixtures for reuse.
+        /// </summary>
+        internal void MarkDirty(bool geometry = true)
         {
+            if (geometry) DropParked();
             if (dirty || removed) return;
             dirty = true;
             system.MarkDirty(this);
@@ -321,10 +346,21 @@ namespace Engine.Physics
         {
             if (!dirty) return;
             dirty = false;
-            RemoveFixtures();
-            if (removed || !enabledFlag || !gameObject.activeInHierarchy) return;
+            bool wanted = !removed && enabledFlag && gameObject.activeInHierarchy;
             Body? host = HostBody;
-            if (host is null) return;
+            if (parked.Count > 0)
+            {
+                if (!wanted) return;
+                if (ReferenceEquals(host, parkedHost))
+                {
+                    RestoreParked(host!);
+                    return;
+                }
+                DropParked();
+            }
+            RemoveFixtures();
+            // Off or inactive: the spare fixtures wait for the build that brings the collider back.
+            if (!wanted || host is null) return;
 
             var b = new ShapeBuilder(this, host);
             try
@@ -337,7 +373,47 @@ namespace Engine.Physics
                 Log.Warning("Collider shape refused on " + gameObject.Path + ": " + e.Message);
                 RemoveFixtures();
             }
+            finally
+            {
+                spare.Clear();
+            }
             attached?.MarkMassDirty();
+        }
+
+        /// <summary>A fixture of a circle the last rebuild took off, for the new shapes to reuse; null when none.</summary>
+        internal Fixture? TakeSpareCircle()
+        {
+            for (int i = 0; i < spare.Count; i++)
+            {
+                if (spare[i].Shape is not CircleShape) continue;
+                Fixture f = spare[i];
+                spare.RemoveAt(i);
+                return f;
+            }
+            return null;
+        }
+
+        /// <summary>A fixture of a polygon of <paramref name="points"/> points the last rebuild took off; null when none.</summary>
+        internal Fixture? TakeSparePolygon(int points)
+        {
+            for (int i = 0; i < spare.Count; i++)
+            {
+                if (spare[i].Shape is not PolygonShape poly || poly.Vertices.Count != points) continue;
+                Fixture f = spare[i];
+                spare.RemoveAt(i);
+                return f;
+            }
+            return null;
+        }
+
+        internal void AddFixture(Fixture f, Body host)
+        {
+            host.Add(f);
+            f.Tag = this;
+            f.IsSensor = trigger;
+            f.Friction = Friction;
+            f.Restitution = Bounciness;
+            fixtures.Add(f);
         }
 
         internal void AddShape(Shape shape, Body host)
@@ -350,16 +426,62 @@ namespace Engine.Physics
             fixtures.Add(f);
         }
 
+        /// <summary>
+        /// Takes the fixtures off the body but keeps them, shapes and proxies, for the collider's return: pooled
+        /// effects switch on and off every few steps, and building their shapes again would allocate each time.
+        /// </summary>
+        void ParkFixtures()
+        {
+            if (fixtures.Count == 0) return;
+            parkedHost = fixtures[0].Body;
+            for (int i = 0; i < fixtures.Count; i++)
+            {
+                Fixture f = fixtures[i];
+                f.Body?.Remove(f);
+                parked.Add(f);
+            }
+            fixtures.Clear();
+            attached?.MarkMassDirty();
+        }
+
+        void RestoreParked(Body host)
+        {
+            for (int i = 0; i < parked.Count; i++)
+            {
+                Fixture f = parked[i];
+                f.IsSensor = trigger;
+                f.Friction = Friction;
+                f.Restitution = Bounciness;
+                host.Add(f);
+                fixtures.Add(f);
+            }
+            parked.Clear();
+            parkedHost = null;
+            attached?.MarkMassDirty();
+        }
+
+        void DropParked()
+        {
+            if (parked.Count == 0) return;
+            spare.AddRange(parked);
+            parked.Clear();
+            parkedHost = null;
+            proxies.Clear();
+        }
+
         internal void RemoveFixtures()
         {
+            DropParked();
             if (fixtures.Count == 0) return;
             for (int i = 0; i < fixtures.Count; i++)
             {
                 Fixture f = fixtures[i];
                 // Removing a fixture destroys its contacts, which queues their exits.
                 f.Body?.Remove(f);
+                spare.Add(f);
             }
             fixtures.Clear();
+            proxies.Clear();
             attached?.MarkMassDirty();
         }
     }

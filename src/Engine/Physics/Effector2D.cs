@@ -103,10 +103,12 @@ namespace Engine.Physics
                             if (rb is null || rb.effectorStamp == stamp || rb.bodyType != RigidbodyType2D.Dynamic || !rb.InWorld) continue;
                             if (ReferenceEquals(other.Body, ef.Body)) continue;
                             if (useColliderMask && (colliderMask & (1 << oc.gameObject.layer)) == 0) continue;
+                            int oi = oc.fixtures.IndexOf(other);
+                            if (oi < 0) continue;
                             other.Body.GetTransform(out ATransform oxf);
                             bool overlap = false;
                             for (int oc2 = 0; oc2 < other.Shape.ChildCount && !overlap; oc2++)
-                                overlap = Collision.TestOverlap(ef.Shape, child, other.Shape, oc2, ref exf, ref oxf);
+                                overlap = ShapeOverlap.Test(shape, fi, child, ref exf, oc, oi, oc2, ref oxf);
                             if (!overlap) continue;
                             rb.effectorStamp = stamp;
                             Push(rb, other.Body);

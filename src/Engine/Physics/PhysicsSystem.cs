@@ -3,6 +3,7 @@ using System;
 using Engine.Internal;
 using Engine.Mathematics;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Engine.Physics
@@ -58,12 +59,18 @@ namespace Engine.Physics
             World.ContactManager.ContactFilter = Contacts.Filter;
             World.ContactManager.BeginContact = Contacts.OnBegin;
             World.ContactManager.EndContact = Contacts.OnEnd;
+            World.ContactManager.PostSolve = SkipNeedlessSweeps;
         }
 
         /// <summary>The physics of the current engine context.</summary>
         public static PhysicsSystem Current => EngineContext.Current.GetSystem<PhysicsSystem>();
 
         public bool Stepping { get; private set; }
+
+        /// <summary>When on, the time and bytes spent inside Aether's own step add up (the match benchmark reads them).</summary>
+        internal bool MeasureWorldStep;
+        internal long WorldStepTicks;
+        internal long WorldStepBytes;
 
         // ----- gravity and the layer matrix -----
 
@@ -189,9 +196,11 @@ namespace Engine.Physics
         public override void Step(float dt)
         {
             Stepping = true;
+            stepCount++;
             try
             {
-                World.Step(dt, ref iterations);
+                if (MeasureWorldStep) MeasuredWorldStep(dt);
+                else World.Step(dt, ref iterations);
             }
             finally
             {
@@ -199,11 +208,70 @@ namespace Engine.Physics
             }
         }
 
+        void MeasuredWorldStep(float dt)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long ticks = System.Diagnostics.Stopwatch.GetTimestamp();
+            World.Step(dt, ref iterations);
+            WorldStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - ticks;
+            WorldStepBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        }
+
+        internal SolverIterations Iterations => iterations;
+
+        // ----- continuous collision only where it can matter -----
+
+        Body? lastIslandSeed;
+        int islandStep, worldSweepStep, stepCount;
+
+        /// <summary>
+        /// Aether sweeps every pair of a dynamic body with a static or kinematic one in its time-of-impact pass.
+        /// Contact reports come after an island is solved and before that pass: at the first report of a step the
+        /// contacts that do not touch (no island solves them) are switched off where neither body needs a sweep,
+        /// and at each island's first report so are the island's own touching ones. Aether switches every contact
+        /// back on when it updates it at the next step, so this never reaches the solver.
+        /// </summary>
+        void SkipNeedlessSweeps(Contact contact, ContactVelocityConstraint impulse)
+        {
+            if (worldSweepStep != stepCount)
+            {
+                worldSweepStep = stepCount;
+                ContactListHead head = World.ContactList;
+                for (Contact c = head.Next; c != head; c = c.Next)
+                    if (!c.IsTouching && c.Enabled && !NeedsSweep(c.FixtureA.Body) && !NeedsSweep(c.FixtureB.Body)) c.Enabled = false;
+            }
+            Island island = World.Island;
+            if (island.BodyCount == 0) return;
+            Body seed = island.Bodies[0];
+            if (ReferenceEquals(seed, lastIslandSeed) && islandStep == stepCount) return;
+            lastIslandSeed = seed;
+            islandStep = stepCount;
+            for (int i = 0; i < island.BodyCount; i++)
+            {
+                Body b = island.Bodies[i];
+                if (b.BodyType != BodyType.Dynamic || NeedsSweep(b)) continue;
+                for (ContactEdge? e = b.ContactList; e is not null; e = e.Next)
+                    if (!NeedsSweep(e.Other)) e.Contact.Enabled = false;
+            }
+        }
+
+        /// <summary>A static body never needs a sweep of its own; a moving one when it is a bullet or fast this step.</summary>
+        static bool NeedsSweep(Body b)
+        {
+            if (b.BodyType == BodyType.Static) return false;
+            if (b.IsBullet) return true;
+            return b.Tag is not Rigidbody2D rb || rb.SweptThisStep;
+        }
+
         public override void PostStep(float dt)
         {
             if (bodyOrderDirty) SortBodies();
             for (int i = 0; i < bodies.Count; i++) bodies[i].PostStep(dt);
+            Stepped?.Invoke();
         }
+
+        /// <summary>Called after every step, before contact callbacks run (soak runs watch the bodies here).</summary>
+        public Action? Stepped;
 
         public override void DispatchContacts() => Contacts.Dispatch();
 

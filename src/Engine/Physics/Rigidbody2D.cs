@@ -6,6 +6,7 @@ using Engine.Internal;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Templates;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -39,6 +40,12 @@ namespace Engine.Physics
         CollisionDetectionMode2D detection;
         float shapeInertiaPerMass;
         bool hasShapeInertia;
+
+        // The thinnest of the body's shapes and the farthest point of them from the centre of mass, for the choice
+        // of continuous collision; measured again whenever the shapes or the mass change.
+        float thinnest = float.MaxValue;
+        float reach;
+        bool sweep = true;
 
         // Game forces of this step (cleared after the step), effector forces kept apart.
         Vector2 force;
@@ -136,6 +143,87 @@ namespace Engine.Physics
         {
             get => detection;
             set { detection = value; body.IsBullet = value == CollisionDetectionMode2D.Continuous; }
+        }
+
+        /// <summary>
+        /// True when this step's time-of-impact pass must look at the body's pairs: a body whose travel this step
+        /// (speed after this step's forces and gravity, plus its turn at its farthest point) stays below half its
+        /// thinnest shape cannot pass through anything, so its pairs with slow or static bodies skip the pass.
+        /// Bodies marked continuous always keep it. Chosen before each step.
+        /// </summary>
+        internal bool SweptThisStep => sweep;
+
+        void ChooseContinuous(float dt, Vector2 gravity, bool dynamic)
+        {
+            AVec v = body.LinearVelocity;
+            float vx = v.X, vy = v.Y;
+            if (dynamic && !moving)
+            {
+                Vector2 f = force + effectorForce;
+                float g = body.IgnoreGravity ? gravityScaleValue : 1f;
+                vx += (f.x / massValue + gravity.x * g) * dt;
+                vy += (f.y / massValue + gravity.y * g) * dt;
+            }
+            float travel = (MathF.Sqrt(vx * vx + vy * vy) + MathF.Abs(body.AngularVelocity) * reach) * dt;
+            sweep = travel >= 0.5f * thinnest || detection == CollisionDetectionMode2D.Continuous;
+        }
+
+        /// <summary>Measures the thinnest shape and the farthest reach from the centre of mass.</summary>
+        void MeasureShapes()
+        {
+            float thin = float.MaxValue, far = 0f;
+            AVec c = body.LocalCenter;
+            for (int i = 0; i < body.FixtureList.Count; i++)
+            {
+                Shape shape = body.FixtureList[i].Shape;
+                float r = shape.Radius;
+                switch (shape)
+                {
+                    case CircleShape circle:
+                        thin = MathF.Min(thin, 2f * r);
+                        far = MathF.Max(far, Distance(circle.Position, c) + r);
+                        break;
+                    case PolygonShape poly:
+                        thin = MathF.Min(thin, Width(poly) + 2f * r);
+                        for (int k = 0; k < poly.Vertices.Count; k++) far = MathF.Max(far, Distance(poly.Vertices[k], c) + r);
+                        break;
+                    case EdgeShape edge:
+                        thin = MathF.Min(thin, 2f * r);
+                        far = MathF.Max(far, MathF.Max(Distance(edge.Vertex1, c), Distance(edge.Vertex2, c)) + r);
+                        break;
+                    case ChainShape chain:
+                        thin = MathF.Min(thin, 2f * r);
+                        for (int k = 0; k < chain.Vertices.Count; k++) far = MathF.Max(far, Distance(chain.Vertices[k], c) + r);
+                        break;
+                }
+            }
+            thinnest = thin;
+            reach = far;
+        }
+
+        static float Distance(AVec a, AVec b)
+        {
+            float dx = a.X - b.X, dy = a.Y - b.Y;
+            return MathF.Sqrt(dx * dx + dy * dy);
+        }
+
+        /// <summary>The smallest width of a convex polygon: over its edges, the farthest vertex behind the edge.</summary>
+        static float Width(PolygonShape poly)
+        {
+            var vs = poly.Vertices;
+            var ns = poly.Normals;
+            float min = float.MaxValue;
+            for (int i = 0; i < vs.Count; i++)
+            {
+                float depth = 0f;
+                for (int k = 0; k < vs.Count; k++)
+                {
+                    AVec d = vs[k] - vs[i];
+                    depth = MathF.Max(depth, -(d.X * ns[i].X + d.Y * ns[i].Y));
+                }
+                min = MathF.Min(min, depth);
+            }
+            return min == float.MaxValue ? 0f : min;
         }
 
         public RigidbodySleepMode2D sleepMode
@@ -486,10 +574,15 @@ namespace Engine.Physics
             if (body.BodyType != BodyType.Dynamic)
             {
                 hasShapeInertia = false;
+                MeasureShapes();
                 return;
             }
             float areaMass = 0f;
-            foreach (Fixture f in body.FixtureList) if (f.Shape.Density > 0f) areaMass += f.Shape.MassData.Mass;
+            for (int i = 0; i < body.FixtureList.Count; i++)
+            {
+                Shape shape = body.FixtureList[i].Shape;
+                if (shape.Density > 0f) areaMass += shape.MassData.Mass;
+            }
             AVec lc = body.LocalCenter;
             float lc2 = lc.X * lc.X + lc.Y * lc.Y;
             float centroidInertia = areaMass > 0f ? body.Inertia - body.Mass * lc2 : 0f;
@@ -498,6 +591,7 @@ namespace Engine.Physics
             float m = heavy ? massValue * 1e4f : massValue;
             body.Mass = m;
             if (hasShapeInertia && !body.FixedRotation) body.Inertia = shapeInertiaPerMass * massValue + m * lc2;
+            MeasureShapes();
         }
 
         void ApplyGravityFlag() => body.IgnoreGravity = gravityScaleValue != 1f;
@@ -524,6 +618,7 @@ namespace Engine.Physics
             {
                 // Requests on a body out of the world are held until it is back.
                 force = default; torque = 0f; effectorForce = default; effectorTorque = 0f;
+                sweep = false;
                 return;
             }
 
@@ -597,6 +692,8 @@ namespace Engine.Physics
                     }
                 }
             }
+
+            ChooseContinuous(dt, gravity, dynamic);
         }
 
         internal void PostStep(float dt)
@@ -612,6 +709,11 @@ namespace Engine.Physics
                 // A request is a pure displacement: the body keeps its own momentum plus its own forces.
                 AVec v = savedVelocity;
                 if (dynamic) v += new AVec(force.x * dt / massValue, force.y * dt / massValue);
+                // This velocity never went through the solver, which caps every motion at the travel cap: a body
+                // moved step after step (a fighter walking into a wall) would otherwise gather its forces into a
+                // velocity far above the cap that it never travels.
+                float travel = v.Length() * dt;
+                if (travel > PhysicsSystem.TravelCap) v *= PhysicsSystem.TravelCap / travel;
                 body.LinearVelocity = v;
                 body.LinearDamping = dragValue;
                 ApplyGravityFlag();

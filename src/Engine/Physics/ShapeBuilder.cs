@@ -68,6 +68,15 @@ namespace Engine.Physics
         public void AddCircleScaled(Vector2 centreScaled, float radius)
         {
             if (!(radius >= PhysicsSystem.MinExtent)) return;
+            if (owner.TakeSpareCircle() is { } reused)
+            {
+                // Effect areas moved on their body are rebuilt often: the circle moves instead of being made anew.
+                var circle = (CircleShape)reused.Shape;
+                circle.Radius = radius;
+                circle.Position = MapScaled(centreScaled);
+                owner.AddFixture(reused, host);
+                return;
+            }
             var shape = new CircleShape(radius, 1f) { Position = MapScaled(centreScaled) };
             owner.AddShape(shape, host);
         }
@@ -77,14 +86,63 @@ namespace Engine.Physics
         {
             if (!(width >= PhysicsSystem.MinExtent) || !(height >= PhysicsSystem.MinExtent)) return;
             float hx = width * 0.5f, hy = height * 0.5f;
-            var v = new Vertices(4)
-            {
-                MapScaled(new Vector2(centre.x - hx, centre.y - hy)),
-                MapScaled(new Vector2(centre.x + hx, centre.y - hy)),
-                MapScaled(new Vector2(centre.x + hx, centre.y + hy)),
-                MapScaled(new Vector2(centre.x - hx, centre.y + hy)),
-            };
+            Span<AVec> p = stackalloc AVec[4];
+            p[0] = MapScaled(new Vector2(centre.x - hx, centre.y - hy));
+            p[1] = MapScaled(new Vector2(centre.x + hx, centre.y - hy));
+            p[2] = MapScaled(new Vector2(centre.x + hx, centre.y + hy));
+            p[3] = MapScaled(new Vector2(centre.x - hx, centre.y + hy));
+            if (TryReusePolygon(p)) return;
+            var v = new Vertices(4) { p[0], p[1], p[2], p[3] };
             owner.AddShape(new PolygonShape(v, 1f), host);
+        }
+
+        /// <summary>A convex polygon of the scaled frame (counter-clockwise, at most the library's vertex count).</summary>
+        public void AddConvexScaled(ReadOnlySpan<Vector2> points)
+        {
+            Span<AVec> p = stackalloc AVec[points.Length];
+            for (int i = 0; i < points.Length; i++) p[i] = MapScaled(points[i]);
+            if (TryReusePolygon(p)) return;
+            var v = new Vertices(points.Length);
+            for (int i = 0; i < p.Length; i++) v.Add(p[i]);
+            if (!v.IsCounterClockWise()) v.Reverse();
+            owner.AddShape(new PolygonShape(v, 1f), host);
+        }
+
+        /// <summary>
+        /// Colliders scaled or moved on their body every step (a shrinking block) are rebuilt every step: a spare
+        /// polygon of as many points takes the new convex points in place, counter-clockwise, with its normals and
+        /// mass properties computed again (the library's density setter does that), instead of a new shape.
+        /// </summary>
+        bool TryReusePolygon(Span<AVec> p)
+        {
+            if (p.Length < 3 || p.Length > nkast.Aether.Physics2D.Settings.MaxPolygonVertices) return false;
+            float area = 0f;
+            for (int i = 0; i < p.Length; i++)
+            {
+                AVec a = p[i], b = p[i + 1 < p.Length ? i + 1 : 0];
+                area += a.X * b.Y - b.X * a.Y;
+            }
+            if (!(MathF.Abs(area) > 2f * PhysicsSystem.MinExtent * PhysicsSystem.MinExtent)) return false;
+            if (area < 0f) p.Reverse();
+            Span<AVec> n = stackalloc AVec[p.Length];
+            for (int i = 0; i < p.Length; i++)
+            {
+                AVec e = p[i + 1 < p.Length ? i + 1 : 0] - p[i];
+                float len = MathF.Sqrt(e.X * e.X + e.Y * e.Y);
+                if (!(len > PhysicsSystem.MinExtent)) return false;
+                n[i] = new AVec(e.Y / len, -e.X / len);
+            }
+            if (owner.TakeSparePolygon(p.Length) is not { } reused) return false;
+            var poly = (PolygonShape)reused.Shape;
+            Vertices vs = poly.Vertices, ns = poly.Normals;
+            for (int i = 0; i < p.Length; i++)
+            {
+                vs[i] = p[i];
+                ns[i] = n[i];
+            }
+            poly.Density = poly.Density;
+            owner.AddFixture(reused, host);
+            return true;
         }
 
         /// <summary>A polygon of the collider's object (unscaled points); concave or large ones are split into convex parts.</summary>

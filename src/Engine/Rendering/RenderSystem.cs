@@ -180,7 +180,8 @@ namespace Engine.Rendering
             for (int i = 0; i < renderers.Count; i++)
             {
                 Renderer r = renderers[i];
-                if (!r.gameObject.activeInHierarchy) continue;
+                // Only objects with a behaviour listening need the test (most renderers have none).
+                if (r.gameObject.visibilityHandlers == 0 || !r.gameObject.activeInHierarchy) continue;
                 Bounds b = r.bounds;
                 bool visible = r.enabled && b.max.x >= view.xMin && b.min.x <= view.xMax && b.max.y >= view.yMin && b.min.y <= view.yMax;
                 if (r.visibleKnown && visible == r.seenVisible) continue;

@@ -59,6 +59,7 @@ namespace Engine.UI
 
         /// <summary>Where the mouse is (hover, scroll); injected by tests and read from the input when there is one.</summary>
         internal Vector2? hoverPosition;
+        Vector2? hoverTested;
         internal bool hoverInjected, scrollInjected;
         internal Vector2 scrollDelta;
         internal ScreenMap Map = ScreenMap.Pixels;
@@ -247,11 +248,72 @@ namespace Engine.UI
 
         int placedFrame = -1;
 
-        void PlaceCanvasesIfNeeded()
+        /// <summary>What the canvases' places depend on, as it was when they were last placed.</summary>
+        struct CanvasPlace
         {
-            if (placedFrame == Time.frameCount) return;
+            public Canvas canvas;
+            public bool live, nested;
+            public int order;
+            public RenderMode mode;
+            public float plane;
+            public Vector2 reference;
+            public float match;
+        }
+
+        readonly List<CanvasPlace> placed = new List<CanvasPlace>(8);
+        Camera? placedCamera;
+        Vector3 placedCameraAt;
+        float placedPpu, placedWidth, placedHeight;
+
+        /// <summary>
+        /// Places the canvases when the screen size, the main camera's pose or scale, or a canvas's own settings
+        /// changed since they were last placed; <paramref name="recheck"/> looks again within the same frame.
+        /// </summary>
+        void PlaceCanvasesIfNeeded(bool recheck = false)
+        {
+            if (!recheck && placedFrame == Time.frameCount) return;
             placedFrame = Time.frameCount;
+            if (PlacesUnchanged()) return;
             PlaceCanvases();
+        }
+
+        bool PlacesUnchanged()
+        {
+            bool same = true;
+            Camera? cam = Camera.main;
+            Vector3 at = cam is null ? default : cam.transform.position;
+            float ppu = cam is null ? 0f : cam.PixelsPerUnit;
+            if (!ReferenceEquals(cam, placedCamera) || at != placedCameraAt || ppu != placedPpu || Screen.width != placedWidth || Screen.height != placedHeight)
+            {
+                placedCamera = cam;
+                placedCameraAt = at;
+                placedPpu = ppu;
+                placedWidth = Screen.width;
+                placedHeight = Screen.height;
+                same = false;
+            }
+            if (placed.Count != canvases.Count)
+            {
+                placed.Clear();
+                for (int i = 0; i < canvases.Count; i++) placed.Add(default);
+                same = false;
+            }
+            for (int i = 0; i < canvases.Count; i++)
+            {
+                Canvas c = canvases[i];
+                CanvasScaler? scaler = c.removed ? null : c.gameObject.GetComponent<CanvasScaler>();
+                var now = new CanvasPlace
+                {
+                    canvas = c, live = c.IsLive, nested = !c.removed && HasCanvasAbove(c), order = c.sortingOrder, mode = c.renderMode,
+                    plane = c.planeDistance, reference = scaler?.referenceResolution ?? default, match = scaler?.matchWidthOrHeight ?? -1f,
+                };
+                CanvasPlace was = placed[i];
+                if (ReferenceEquals(was.canvas, now.canvas) && was.live == now.live && was.nested == now.nested && was.order == now.order
+                    && was.mode == now.mode && was.plane == now.plane && was.reference == now.reference && was.match == now.match) continue;
+                placed[i] = now;
+                same = false;
+            }
+            return same;
         }
 
         public bool IsPointerOver(int id)
@@ -283,9 +345,8 @@ namespace Engine.UI
 
         public override void DispatchPointerEvents()
         {
-            placedFrame = -1;
             InvalidateOrder();
-            PlaceCanvasesIfNeeded();
+            PlaceCanvasesIfNeeded(recheck: true);
             CollectPointers(samples);
             for (int i = 0; i < samples.Count; i++)
             {
@@ -340,7 +401,8 @@ namespace Engine.UI
                 case PointerPhase.Stationary:
                     {
                         d.delta = s.position - previous;
-                        d.pointerCurrentRaycast = Raycast(s.position);
+                        // A pointer held still keeps what it was over: the hit-test runs when it moves.
+                        if (s.position != previous || s.phase == PointerPhase.Moved) d.pointerCurrentRaycast = Raycast(s.position);
                         if (d.pointerDrag is not null && !d.dragging && d.IsPointerMoving()
                             && (s.position - d.pressPosition).magnitude >= d.dragThreshold)
                         {
@@ -380,8 +442,11 @@ namespace Engine.UI
 
         void UpdateHover()
         {
+            // The hover hit-test runs when the pointer moved (or what it was over went away).
+            if (hovered is { removed: true }) { hovered = null; hoverTested = null; }
+            if (hoverTested is Vector2 tested && hoverPosition is Vector2 at && tested == at) return;
+            hoverTested = hoverPosition;
             GameObject? now = hoverPosition is Vector2 p ? Raycast(p) : null;
-            if (hovered is { removed: true }) hovered = null;
             if (ReferenceEquals(now, hovered)) return;
             GameObject? old = hovered;
             hovered = now;
@@ -463,7 +528,7 @@ namespace Engine.UI
 
         public override void LateInterface()
         {
-            PlaceCanvasesIfNeeded();
+            PlaceCanvasesIfNeeded(recheck: true);
             LayOutAll();
             int n = lates.Count;
             if (lateSnapshot.Length < n) lateSnapshot = new ILateInterface[Math.Max(n, lateSnapshot.Length * 2)];
@@ -515,9 +580,8 @@ namespace Engine.UI
         /// <summary>Builds the interface's part of the frame into <see cref="DrawList"/>.</summary>
         internal void BuildDrawList()
         {
-            placedFrame = -1;
             InvalidateOrder();
-            PlaceCanvasesIfNeeded();
+            PlaceCanvasesIfNeeded(recheck: true);
             BuildOrder();
             DrawList.Clear();
             for (int i = 0; i < order.Count; i++)

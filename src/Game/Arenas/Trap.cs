@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using HingeBrawl.Content;
 using HingeBrawl.Match;
+using HingeBrawl.Weapons.Core;
 
 namespace HingeBrawl.Arenas
 {
@@ -61,9 +62,7 @@ namespace HingeBrawl.Arenas
 
         void Touch(GameObject other)
         {
-            int layer = other.layer;
-            bool body = layer == Layers.BlueBody || layer == Layers.RedBody || layer == Layers.GreenBody || layer == Layers.VioletBody;
-            if (!body && !other.CompareTag(Tags.Weapon)) return;
+            if (!TeamLayers.IsBodyLayer(other.layer) && !other.CompareTag(Tags.Weapon)) return;
             if (source is null || !source.Exists()) source = soundEffectManag.soundSfx;
             if (PowerAbility is not null && source is not null) source.PlayOneShot(PowerAbility, BeepVolume);
             Etat = true;

@@ -53,8 +53,7 @@ namespace HingeBrawl.Arenas
         protected override void OnCollisionEnter2D(in Collision2D collision)
         {
             if (Stop || knockback) return;
-            int layer = collision.gameObject.layer;
-            if (layer != Layers.BlueBody && layer != Layers.RedBody && layer != Layers.GreenBody && layer != Layers.VioletBody) return;
+            if (!TeamLayers.IsBodyLayer(collision.gameObject.layer)) return;
             CharHP? hp = collision.gameObject.GetComponentInParent<CharHP>();
             // A loose body part (a prop on a body layer, a severed test part) has nobody to hurt.
             if (hp is null) return;

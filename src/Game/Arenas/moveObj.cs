@@ -95,8 +95,7 @@ namespace HingeBrawl.Arenas
         protected override void OnTriggerEnter2D(Collider2D other)
         {
             if (Type != Thrown) return;
-            int layer = other.gameObject.layer;
-            if (layer != Layers.BlueBody && layer != Layers.RedBody && layer != Layers.GreenBody && layer != Layers.VioletBody) return;
+            if (!TeamLayers.IsBodyLayer(other.gameObject.layer)) return;
             // A body part with no fighter above it (a loose prop on a body layer) is nobody to stun.
             CharHP? hp = other.transform.parent?.GetComponent<CharHP>();
             if (hp is null) return;

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using HingeBrawl.Content;
 using HingeBrawl.Match;
+using HingeBrawl.Weapons.Core;
 
 namespace HingeBrawl.Fighters
 {
@@ -61,7 +62,12 @@ namespace HingeBrawl.Fighters
             if (!OnePlayerOrSurvival || IsSurvival()) return;
             GameManager? gm = GameManager.instance;
             int w = gm is not null ? gm.weaponR : 0;
-            if (w == WeaponCatalog.Random) w = SecondPick + 1;
+            if (w == WeaponCatalog.Random)
+            {
+                // The chooser has drawn by now: it starts before any fighter's steering.
+                if (FindFirstObjectByType<weaponChoose>() is { } chooser) SecondPick = chooser.Choose2;
+                w = SecondPick + 1;
+            }
             AiClasses classes = Classes(w);
             Range = (classes & AiClasses.Range) != 0;
             Close = (classes & AiClasses.Close) != 0;

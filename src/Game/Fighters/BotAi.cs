@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using HingeBrawl.Content;
 using HingeBrawl.Match;
+using HingeBrawl.Weapons.Core;
 
 namespace HingeBrawl.Fighters
 {
@@ -48,6 +49,8 @@ namespace HingeBrawl.Fighters
         public float TimeNoSee;
         /// <summary>The running turn of the wander rule, in degrees.</summary>
         public float angleDirVar;
+
+        WEAPON_CLASS? heldWeapon;
 
         const int TerrainMask = (1 << Layers.Ground) | (1 << Layers.Lava);
 
@@ -357,8 +360,17 @@ namespace HingeBrawl.Fighters
                 Invoke(nameof(ActiveAb), ScanRate * 0.5f);
                 Invoke(nameof(cooldownAct), BotLevels.AbilityCooldown);
                 cooldown = false;
+                // A slingshot weapon shoots against the flick: pull the stick back from the enemy.
+                if (FiresAgainstFlick()) own.direction = -own.direction;
             }
             if (Random.Range(0, BotLevels.JiggleOneIn) == 0) own.direction = Random.insideUnitCircle;
+        }
+
+        /// <summary>True when a weapon the fighter holds fires against the flick (looked up until one is held).</summary>
+        bool FiresAgainstFlick()
+        {
+            if (!heldWeapon.Exists()) heldWeapon = GetComponentInChildren<WEAPON_CLASS>();
+            return heldWeapon is not null && heldWeapon.FiresAgainstFlick;
         }
 
         /// <summary>The unsigned angle between two vectors, 0 when either is (nearly) zero.</summary>

@@ -7,7 +7,9 @@ using Engine.Rendering;
 using Engine.Storage;
 using HingeBrawl.Content;
 using HingeBrawl.Match;
+using HingeBrawl.Modes.Survival;
 using HingeBrawl.Weapons.Core;
+using HingeBrawl.Weapons.Parts;
 
 namespace HingeBrawl.Fighters
 {
@@ -45,6 +47,8 @@ namespace HingeBrawl.Fighters
         public barre? barreHp;
         public PlayerDirection? playerData;
         public TournateState? stunTurn;
+        /// <summary>Freezing, disabled until <see cref="congelat"/> starts it.</summary>
+        public congelation? congel;
         public Rigidbody2D? corps;
         public bool death;
         /// <summary>Blows the fighter's own weapon dealt it (the team layers should make this 0; the soak reports it).</summary>
@@ -63,6 +67,7 @@ namespace HingeBrawl.Fighters
         readonly List<Collider2D> colliders = new List<Collider2D>(32);
         readonly List<Rigidbody2D> bodies = new List<Rigidbody2D>(16);
         readonly List<SpriteRenderer> sprites = new List<SpriteRenderer>(64);
+        readonly List<WEAPON_CLASS> weapons = new List<WEAPON_CLASS>(2);
 
         bool Editor => gManag is not null && gManag.Mode == -1;
 
@@ -129,6 +134,7 @@ namespace HingeBrawl.Fighters
             {
                 death = true;
                 Log.Info("Survival run over");
+                SurvivorMapGeneration.Instance?.endGame();
             }
         }
 
@@ -150,11 +156,34 @@ namespace HingeBrawl.Fighters
                 manager.targets.Remove(playerData);
                 manager.StickmanRemoved();
             }
+            StopFighting();
 
             if (manager is not null && manager.targets.Count > 0)
             {
                 Invoke(nameof(DeathStep1), CollidersOffAfter);
                 Invoke(nameof(DeathStep2), BodiesOffAfter);
+            }
+        }
+
+        /// <summary>
+        /// A knocked-out fighter's weapons stop (no cycle, no ability) and a computer stops deciding: its decisions
+        /// are timed calls, which would go on writing a stick into the limp body.
+        /// </summary>
+        void StopFighting()
+        {
+            GetComponentsInChildren(weapons, includeInactive: true);
+            for (int i = 0; i < weapons.Count; i++) weapons[i].enabled = false;
+            BotAi? bot = GetComponent<BotAi>();
+            if (bot is not null)
+            {
+                bot.enabled = false;
+                bot.CancelInvoke();
+            }
+            if (playerData is not null)
+            {
+                playerData.direction = Vector2.zero;
+                playerData.directionJoy = Vector2.zero;
+                playerData.JoystickTouch = false;
             }
         }
 
@@ -244,13 +273,24 @@ namespace HingeBrawl.Fighters
         public void ParalyseReverse()
         {
             GetComponentsInChildren(bodies, includeInactive: true);
-            for (int i = 0; i < bodies.Count; i++) bodies[i].constraints = RigidbodyConstraints2D.None;
+            // Only the flag the paralysis set: another weapon's freeze of the same bodies stays.
+            for (int i = 0; i < bodies.Count; i++) bodies[i].constraints &= ~RigidbodyConstraints2D.FreezeRotation;
         }
 
         public void StunTurnante(float seconds) => stunTurn?.ActivStun(seconds);
 
         /// <summary>Freezes the fighter; the freezing effect arrives with the status-effect weapon parts.</summary>
-        public void congelat(float strength) { }
+        /// <summary>Freezes the fighter in its pose for <paramref name="strength"/> physics steps; a new freeze restarts the count.</summary>
+        public void congelat(float strength)
+        {
+            if (congel is null) return;
+            if (!float.IsFinite(strength))
+            {
+                Log.Warning("Freeze time is not a number; ignored");
+                return;
+            }
+            congel.ActivCongel((int)strength);
+        }
 
         void SetControls(bool on)
         {

@@ -8,6 +8,8 @@ using HingeBrawl.Content;
 using HingeBrawl.Templates;
 using HingeBrawl.Weapons.Core;
 
+using HingeBrawl.Weapons.Parts;
+
 namespace HingeBrawl.Fighters
 {
     /// <summary>
@@ -153,6 +155,10 @@ namespace HingeBrawl.Fighters
 
             hp.allRb.AddRange(bodies);
             hp.stunTurn = spin;
+            var freeze = root.AddComponent<congelation>();
+            freeze.charData = hp;
+            freeze.enabled = false;
+            hp.congel = freeze;
             hp.corps = bodies[FighterTemplate.TorsoSprite];
             // The stuck-fighter lift watches the torso, the part that lies on the ground when the figure is down.
             var lift = bodies[FighterTemplate.TorsoSprite].gameObject.AddComponent<securl>();

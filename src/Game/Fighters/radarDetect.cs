@@ -96,7 +96,8 @@ namespace HingeBrawl.Fighters
                     case Ground: radarVisual[slot] += i - MaxLine; break;
                 }
             }
-            if (kind == Enemy && Follow.Exists()) FollowAI = true;
+            // Every scored report starts a chase; the step drops it again when no reported enemy is in play.
+            FollowAI = true;
         }
 
         /// <summary>Steers to the best-scoring slot; ties go to the later slot with chance one half each.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System;
 using Engine.Core;
 using Engine.Hosting;
@@ -35,6 +36,9 @@ namespace HingeBrawl.Match
         };
 
         static readonly int[] defaultTypes = { 0, 1, -1, -1 };
+
+        /// <summary>The four place types of the first match when the command line names them (<c>--places</c>).</summary>
+        public static int[]? StartPlaces;
         static readonly int[] defaultTeams = { 0, 1, 2, 3 };
 
         // ----- match set-up -----
@@ -127,13 +131,15 @@ namespace HingeBrawl.Match
 
             Param = store.GetInt(SettingsKeys.RuleParam, 1);
             UnpackParam();
-            damageMult = Finite(store.GetFloat(SettingsKeys.DamageMult, 1f), 1f, SettingsKeys.DamageMult);
-            jumpTime = Finite(store.GetFloat(SettingsKeys.JumpTime, 30f), 30f, SettingsKeys.JumpTime);
+            damageMult = OnBar(Finite(store.GetFloat(SettingsKeys.DamageMult, 1f), 1f, SettingsKeys.DamageMult),
+                RuleBars.DamageMultMin, RuleBars.DamageMultMax, SettingsKeys.DamageMult);
+            jumpTime = OnBar(Finite(store.GetFloat(SettingsKeys.JumpTime, 30f), 30f, SettingsKeys.JumpTime),
+                RuleBars.JumpTimeMin, RuleBars.JumpTimeMax, SettingsKeys.JumpTime);
             float wholeJump = MathF.Round(jumpTime, MidpointRounding.ToEven);
-            if (wholeJump < 1f) wholeJump = 1f;
             if (wholeJump != jumpTime) Log.Warning("Stored jump time " + jumpTime + " rounded to " + wholeJump);
             jumpTime = wholeJump;
-            jumpForce = Finite(store.GetFloat(SettingsKeys.JumpForce, 175f), 175f, SettingsKeys.JumpForce);
+            jumpForce = OnBar(Finite(store.GetFloat(SettingsKeys.JumpForce, 175f), 175f, SettingsKeys.JumpForce),
+                RuleBars.JumpForceMin, RuleBars.JumpForceMax, SettingsKeys.JumpForce);
             VolumeMusic = Volume(store.GetFloat(SettingsKeys.MusicVolume, 0.1f), 0.1f, SettingsKeys.MusicVolume);
             VolumeSoundEffect = Volume(store.GetFloat(SettingsKeys.EffectsVolume, 0.125f), 0.125f, SettingsKeys.EffectsVolume);
 
@@ -157,6 +163,12 @@ namespace HingeBrawl.Match
 
             TypePl = Places(saves.Load(SaveKeys.PlaceTypes, (int[]?)null), defaultTypes, -1, 3, SaveKeys.PlaceTypes);
             TeamPl = Places(saves.Load(SaveKeys.PlaceTeams, (int[]?)null), defaultTeams, 0, 3, SaveKeys.PlaceTeams);
+            if (StartPlaces is { Length: 4 } start)
+            {
+                // Taken once: the command line sets up the first match, the player's own choice follows.
+                TypePl = (int[])start.Clone();
+                StartPlaces = null;
+            }
 
             coins = Counter(store.GetInt(SettingsKeys.Coins, 0), SettingsKeys.Coins);
             exp = Counter(store.GetInt(SettingsKeys.XP, 0), SettingsKeys.XP);
@@ -253,6 +265,16 @@ namespace HingeBrawl.Match
             EnergyShield = rest >= 2;
             if (EnergyShield) rest -= 2;
             Gravity = rest > 0;
+        }
+
+        /// <summary>A rule value outside its bar takes the nearest end of the bar.</summary>
+        static float OnBar(float value, float min, float max, string key)
+        {
+            if (value >= min && value <= max) return value;
+            float end = value < min ? min : max;
+            Log.Warning("Stored setting " + key + " " + value.ToString(CultureInfo.InvariantCulture) + " is off its bar; using "
+                + end.ToString(CultureInfo.InvariantCulture));
+            return end;
         }
 
         static float Finite(float value, float fallback, string key)

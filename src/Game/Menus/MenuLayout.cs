@@ -68,8 +68,8 @@ namespace HingeBrawl.Menus
         public static readonly Vector2 GoSize = new Vector2(184f, 100f);
         public static readonly Vector3 GoScale = new Vector3(1f, 1f, 1f);
 
-        public static readonly Vector2 ItemListSize = new Vector2(300f, 468f);
-        public const float ItemListY = 20f;
+        public static readonly Vector2 ItemListSize = new Vector2(300f, 430f);
+        public const float ItemListY = 36f;
         public const float ItemEntryHeight = 40f;
 
         /// <summary>A canvas point from the centre as a world point on the menu camera.</summary>

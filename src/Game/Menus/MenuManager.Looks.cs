@@ -171,8 +171,10 @@ namespace HingeBrawl.Menus
                     case 3: gm.weaponP = weapon; break;
                 }
             }
-            if (WeaponBlueText is not null) WeaponBlueText.color = Color.white;
-            if (WeaponRedText is not null) WeaponRedText.color = Color.white;
+            // Mini-games hand out their own weapons, so their labels stay clear.
+            Color ink = gm?.Mode == 7 ? new Color(0f, 0f, 0f, 0f) : Color.white;
+            if (WeaponBlueText is not null) WeaponBlueText.color = ink;
+            if (WeaponRedText is not null) WeaponRedText.color = ink;
             Invoke(nameof(setRandButton), 0.03f);
         }
 
@@ -250,7 +252,75 @@ namespace HingeBrawl.Menus
             string[] names = ListNames(kind);
             if (title is not null) title.text = ListTitle(kind);
             for (int i = 0; i < labels.Length; i++)
-                if (labels[i] is { } t) t.text = i < names.Length ? names[i] : "";
+            {
+                if (labels[i] is not { } t) continue;
+                bool shown = i < names.Length || (i == 0 && names.Length == 0);
+                t.text = i < names.Length ? names[i] : (shown ? NothingYetText : "");
+                DressEntry(t, kind, i, shown);
+            }
+        }
+
+        public const string NothingYetText = "Nothing here yet";
+
+        /// <summary>A list entry's look: colours show their colour, weapons still to unlock are dimmed.</summary>
+        static void DressEntry(Text label, ItemListKind kind, int index, bool shown)
+        {
+            Transform? parent = label.transform.parent;
+            if (parent is null) return;
+            if (parent.gameObject.activeSelf != shown) parent.gameObject.SetActive(shown);
+            Image? face = parent.GetComponent<Image>();
+            if (kind == ItemListKind.Colours && index < Palette.Count)
+            {
+                Color c = Palette.Colour(Palette.Codes[index]);
+                if (face is not null) face.color = c;
+                label.color = c.r * 0.3f + c.g * 0.55f + c.b * 0.15f > 0.55f ? new Color(0.08f, 0.08f, 0.12f, 1f) : Color.white;
+                return;
+            }
+            if (face is not null) face.color = InterfaceColors.PanelFrame;
+            label.color = kind == ItemListKind.Weapons && !WeaponFree(index) ? new Color(1f, 1f, 1f, 0.4f) : Color.white;
+        }
+
+        /// <summary>The weapons anyone may take until the shop sells the rest: the random draw and the starters.</summary>
+        public static bool WeaponFree(int weapon) =>
+            weapon == WeaponCatalog.Random || (weapon >= 1 && weapon <= WeaponCatalog.priceWeapon.Length && WeaponCatalog.priceWeapon[weapon - 1] == 0);
+
+        /// <summary>An entry of a side's open list was picked: a free weapon or a colour is taken and the list closes.</summary>
+        public void PickItem(bool right, int index)
+        {
+            ItemListKind kind = right ? menuSelect?.SelectionType ?? ItemListKind.Colours : menuSelect?.SelectionType1 ?? ItemListKind.Colours;
+            int place = right ? RightPlace : LeftPlace;
+            switch (kind)
+            {
+                case ItemListKind.Weapons:
+                    if (!WeaponFree(index))
+                    {
+                        Play(wrongSound);
+                        return;
+                    }
+                    SetWeapon(place, index);
+                    break;
+                case ItemListKind.Colours:
+                    if ((uint)index >= Palette.Count) return;
+                    SetPlaceColour(place, new string(Palette.Codes[index], Palette.CodeLength));
+                    ini = false;
+                    InitImages();
+                    break;
+                default:
+                    return;
+            }
+            Play(ButtonPress2);
+            CloseList(right);
+        }
+
+        void SetPlaceColour(int place, string code)
+        {
+            switch (place)
+            {
+                case 0: color_1 = code; break;
+                case 1: color_2 = code; break;
+                case 2: color_3 = code; break;
+                default: color_4 = code; break;
+            }
         }
 
         public string[] ListNames(ItemListKind kind) => kind switch

@@ -151,7 +151,12 @@ namespace HingeBrawl.Menus
             SetActive(Background[1], false);
             SetActive(Background[2], true);
             if (mode <= 2) SetActive(optionPanel, false);
-            if (mode == 7) HideWeaponPictures();
+            if (mode == 7)
+            {
+                HideWeaponPictures();
+                if (WeaponBlueText is not null) WeaponBlueText.color = new Color(0f, 0f, 0f, 0f);
+                if (WeaponRedText is not null) WeaponRedText.color = new Color(0f, 0f, 0f, 0f);
+            }
             if (mode == 5 || mode == 9) HideRightSideInLeftOnlyModes(gm);
         }
 
@@ -287,6 +292,12 @@ namespace HingeBrawl.Menus
             SetActive(tourBtn, false);
             SetActive(ReturnPar, true);
             SetActive(ParamPanel, true);
+            // The panel stands alone: the set-up page's own pieces and switches wait behind it.
+            Show(SetupPage, false);
+            SetActive(CoeurBouton, false);
+            SetActive(RandSameButton, false);
+            SetActive(LeftUserButton, false);
+            SetActive(SwitckStick, false);
             Play(ButtonPress6);
         }
 

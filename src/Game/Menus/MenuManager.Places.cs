@@ -104,7 +104,12 @@ namespace HingeBrawl.Menus
             ActivateIcons(right, present);
             SetActive(right ? PLayer2Selection : PLayer1Selection, present);
             SetActive(right ? addPlayerDroite : addPlayerGauche, false);
-            if (!present) return;
+            if (!present)
+            {
+                // An empty place names no weapon.
+                if ((right ? WeaponRedText : WeaponBlueText) is { } label) label.text = "";
+                return;
+            }
             GameManager? gm = Gmanaj;
             if (gm is null) return;
             SetWeapon(place, gm.WeaponOf(place));
@@ -116,13 +121,21 @@ namespace HingeBrawl.Menus
             SetAllColor(place);
         }
 
+        /// <summary>The first label names the empty place, the second says how to fill it.</summary>
         void NoneLabels(bool right, int place, int type)
         {
-            string text = type == -1 ? noneTexts[place] : "";
+            bool absent = type == -1;
             int first = right ? 2 : 0;
-            for (int i = first; i < first + 2; i++)
-                if (textsNone[i] is { } t) t.text = text;
+            if (textsNone[first] is { } main) main.text = absent ? noneTexts[place] : "";
+            if (textsNone[first + 1] is { } hint)
+            {
+                bool sitsOut = right && Page == 1 && Gmanaj?.Mode == 3;
+                hint.text = !absent ? "" : sitsOut ? SitsOutText : AddPlayerText;
+            }
         }
+
+        public const string AddPlayerText = "Choose a player above to add one";
+        public const string SitsOutText = "Place 4 sits out in a three-fighter match";
 
         void SideTeam(bool right, int team)
         {
@@ -158,6 +171,7 @@ namespace HingeBrawl.Menus
                 SideTeam(true, gm.TeamPl[right]);
                 bool threeFighters = gm.Mode == 3;
                 SetActive(Dropdowns[1], !(Page == 1 && threeFighters));
+                SetActive(TeamOptionDroite, (gm.Mode == 3 || gm.Mode == 4) && !(Page == 1 && threeFighters));
                 if (threeFighters && textsNone[2] is { } label) label.gameObject.SetActive(Page == 0);
                 if (Page == 1 && threeFighters) SetActive(PLayer2Selection, false);
             }
@@ -224,13 +238,15 @@ namespace HingeBrawl.Menus
 
         void ActivateIcons(bool right, bool on)
         {
+            // Mini-games hand out their own weapons: no weapon icon there.
+            bool weapons = on && Gmanaj?.Mode != 7;
             if (right)
             {
-                SetActive(Color2Button, on); SetActive(Weapon2Button, on); SetActive(Skin2Button, on); SetActive(Part2Button, on);
+                SetActive(Color2Button, on); SetActive(Weapon2Button, weapons); SetActive(Skin2Button, on); SetActive(Part2Button, on);
             }
             else
             {
-                SetActive(Color1Button, on); SetActive(Weapon1Button, on); SetActive(Skin1Button, on); SetActive(Part1Button, on);
+                SetActive(Color1Button, on); SetActive(Weapon1Button, weapons); SetActive(Skin1Button, on); SetActive(Part1Button, on);
             }
         }
 

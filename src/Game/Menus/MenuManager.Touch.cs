@@ -40,6 +40,29 @@ namespace HingeBrawl.Menus
         /// <summary>The map arrows' hold-to-repeat.</summary>
         public switchMaps? mapArrows;
 
+        GameObject? hovered;
+        const float HoverScale = 1.08f;
+
+        /// <summary>The icon or switch under the mouse grows a little, so the world pieces answer the pointer like buttons.</summary>
+        void HoverWorld()
+        {
+            Camera? cam = Camera.main;
+            GameObject? over = null;
+            Vector3 mouse = Input.mousePosition;
+            if (cam is not null && Engine.UI.EventSystem.RaycastAt(new Vector2(mouse.x, mouse.y)) is null)
+            {
+                Vector3 p = cam.ScreenToWorldPoint(mouse);
+                Collider2D? hit = Physics2D.OverlapPoint(new Vector2(p.x, p.y), 1 << TouchLayer);
+                // The outlines cover the whole fighter; they take taps without growing.
+                if (hit is not null && hit.GetComponent<SpriteRenderer>() is { } sr && !ReferenceEquals(sr, outlineBleu) && !ReferenceEquals(sr, outlineRouge))
+                    over = hit.gameObject;
+            }
+            if (ReferenceEquals(over, hovered)) return;
+            if (hovered is not null && hovered.Exists()) hovered.transform.localScale = Vector3.one;
+            hovered = over;
+            if (over is not null) over.transform.localScale = new Vector3(HoverScale, HoverScale, 1f);
+        }
+
         /// <summary>Handles a touch that ended at screen point (x, y): the object under it acts by its name.</summary>
         public void OnMenuTouch(float x, float y, float z)
         {

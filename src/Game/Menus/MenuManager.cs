@@ -86,7 +86,8 @@ namespace HingeBrawl.Menus
         /// <summary>Set when scene 2 is a level editor the menu may open.</summary>
         public static bool EditorAvailable;
 
-        GameObject? blackCubeShown;
+        /// <summary>Set from a go press until its start check after the wait: a second press meanwhile starts nothing.</summary>
+        bool goPending;
 
         protected override void Awake() => Instance = this;
 
@@ -120,6 +121,7 @@ namespace HingeBrawl.Menus
         {
             if (act) PassEndedTouches();
             MenuKeys();
+            HoverWorld();
         }
 
         /// <summary>Takes the settings over from <see cref="GameManager"/>: the working copies, the series, the level gates.</summary>
@@ -280,7 +282,8 @@ namespace HingeBrawl.Menus
             {
                 Touch t = Input.GetTouch(i);
                 if (t.phase != TouchPhase.Ended) continue;
-                OnMenuTouch(t.position.x, t.position.y, 0f);
+                // A touch on the interface (a list, a panel, an open dropdown) belongs to it, not to the pieces beneath.
+                if (EventSystem.RaycastAt(t.position) is null) OnMenuTouch(t.position.x, t.position.y, 0f);
                 handled = true;
             }
             if (handled) Lock();
@@ -346,6 +349,8 @@ namespace HingeBrawl.Menus
                 Shake(boutonGo);
                 return;
             }
+            if (goPending) return;
+            goPending = true;
             Invoke(nameof(StartMatchRoutine), GoWaitSeconds);
             if (goTranzImage is not null)
             {
@@ -359,8 +364,8 @@ namespace HingeBrawl.Menus
         /// <summary>The part of the match start after the go button's wait.</summary>
         public void StartMatchRoutine()
         {
+            goPending = false;
             SetActive(blackCubeImage, true);
-            blackCubeShown = blackCubeImage;
             float volume = Gmanaj?.VolumeSoundEffect ?? 1f;
             if (!CanStartMatch())
             {
@@ -369,7 +374,13 @@ namespace HingeBrawl.Menus
                 SetActive(goTranzImage, false);
                 return;
             }
-            if (TransitionIncoming) return;
+            if (TransitionIncoming)
+            {
+                SetActive(blackCubeImage, false);
+                SetActive(goTranzImage, false);
+                return;
+            }
+            goPending = true;
             PlayAt(ButtonPress1, volume);
             if (mapBattle == 39 || mapBattle == 22) BarreDeVie = true;
             TransfertData();

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.Services;
 using Engine.Storage;
 using Engine.UI;
+using HingeBrawl.Templates;
 using HingeBrawl.Content;
 using HingeBrawl.Match;
 
@@ -28,6 +29,7 @@ namespace HingeBrawl.Scenes
         {
             Canvas canvas = Canvas.Create("AfterMatchCanvas", new Vector2(1280f, 720f));
             canvas.sortingOrder = 20;
+            canvas.gameObject.AddComponent<WholeLayoutFit>().Scaler = canvas.GetComponent<CanvasScaler>();
             Transform root = canvas.transform;
             var agu = canvas.gameObject.AddComponent<AfterGameUpgrade>();
             manager.agu = agu;

@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using HingeBrawl.Templates;
 using HingeBrawl.Arenas;
 using HingeBrawl.Content;
 using HingeBrawl.Match;
@@ -338,13 +339,15 @@ namespace HingeBrawl.Scenes
             if (right) mm.textDroite = teamText;
             else mm.textGauche = teamText;
 
-            RectTransform none = ScreenParts.Group(ui, "None" + side, new Vector2(x, PreviewY), new Vector2(PreviewPanel.x - 20f, 60f));
-            Text[] noneText = ScreenParts.LabelPair(none, "Text", Vector2.zero, new Vector2(PreviewPanel.x - 20f, 60f), "", 22, InterfaceColors.TextSecondary, TextAnchor.MiddleCenter);
+            RectTransform none = ScreenParts.Group(ui, "None" + side, new Vector2(x, PreviewY), new Vector2(PreviewPanel.x - 20f, 120f));
+            Text noneText = Label(none, "Text", "", 22, InterfaceColors.TextSecondary, TextAnchor.MiddleCenter, 0f, 60f, 0f, 20f);
+            Text noneHint = Label(none, "Hint", "", 15, new Color(0.75f, 0.80f, 0.90f, 0.65f), TextAnchor.UpperCenter, 10f, 0f, 10f, 66f);
+            noneHint.wrap = true;
             setup.Add(none.gameObject);
             none.gameObject.SetActive(false);
             int first = right ? 2 : 0;
-            mm.textsNone[first] = noneText[0];
-            mm.textsNone[first + 1] = noneText[1];
+            mm.textsNone[first] = noneText;
+            mm.textsNone[first + 1] = noneHint;
 
             RectTransform weapon = ScreenParts.Group(ui, "WeaponLabel" + side, new Vector2(x, WeaponLabelY), new Vector2(WeaponCatalog.LabelWidth, 36f));
             Text weaponText = ScreenParts.Label(weapon, "Text", "", WeaponCatalog.DefaultFont, Color.white, TextAnchor.MiddleCenter);
@@ -352,6 +355,8 @@ namespace HingeBrawl.Scenes
             weaponText.outlineWidth = 1.5f;
             if (right) mm.WeaponRedText = weaponText;
             else mm.WeaponBlueText = weaponText;
+            setup.Add(weapon.gameObject);
+            weapon.gameObject.SetActive(false);
         }
 
         static void MapPanel(Transform ui, MenuManager mm, switchMaps arrows)
@@ -498,6 +503,7 @@ namespace HingeBrawl.Scenes
         {
             RectTransform panel = ScreenParts.Box(ui, "Series", new Vector2(0.5f, 0.5f), new Vector2(0f, MapPanelY), MapPanelSize, InterfaceColors.Panel, 18f);
             panel.GetComponent<Image>()!.raycastTarget = true;
+            ScreenParts.Box(panel, "Frame", new Vector2(0.5f, 0.5f), Vector2.zero, MapPanelSize + new Vector2(4f, 4f), InterfaceColors.PanelFrame, 20f).SetAsFirstSibling();
             float half = MapPanelSize.x * 0.5f;
             Button back = ArrowButton(panel, "SeriesBack", "<", new Vector2(-half + 30f, 0f));
             back.onClick.AddListener(() => mm.tourChange(-1));
@@ -730,11 +736,12 @@ namespace HingeBrawl.Scenes
         static void ItemList(Transform ui, MenuManager mm, bool right)
         {
             float x = right ? SideX : -SideX;
-            RectTransform panel = ScreenParts.Box(ui, right ? "Items" : "Items1", new Vector2(0.5f, 0.5f), new Vector2(x, ItemListY), ItemListSize, InterfaceColors.Panel, 18f);
+            RectTransform panel = ScreenParts.Box(ui, right ? "Items" : "Items1", new Vector2(0.5f, 0.5f), new Vector2(x, ItemListY), ItemListSize, Opaque(InterfaceColors.Panel), 18f);
             panel.GetComponent<Image>()!.raycastTarget = true;
             Text title = Label(panel, "Title", "", 28, MatchHud.Accent, TextAnchor.MiddleCenter, 16f, ItemListSize.y - 56f, 16f, 10f);
 
-            RectTransform view = ScreenParts.Box(panel, "Viewport", new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(ItemListSize.x - 28f, ItemListSize.y - 136f), new Color(0f, 0f, 0f, 0.2f), 10f);
+            RectTransform view = ScreenParts.Box(panel, "Viewport", new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero, new Color(0.06f, 0.07f, 0.11f, 1f), 10f);
+            view.Stretch(14f, 70f, 14f, 62f);
             view.GetComponent<Image>()!.raycastTarget = true;
             view.gameObject.AddComponent<RectMask2D>();
             RectTransform content = RectTransform.Create("Content", view);
@@ -750,7 +757,13 @@ namespace HingeBrawl.Scenes
             {
                 RectTransform entry = ScreenParts.Box(content, "Entry" + i, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(ItemListSize.x - 60f, ItemEntryHeight), InterfaceColors.PanelFrame, 8f);
                 entry.gameObject.AddComponent<LayoutElement>().preferredHeight = ItemEntryHeight;
+                Image entryFace = entry.GetComponent<Image>()!;
+                entryFace.raycastTarget = true;
                 labels[i] = Label(entry, "Label", "", 19, Color.white, TextAnchor.MiddleLeft, 14f, 0f, 10f, 0f);
+                var pick = entry.gameObject.AddComponent<Button>();
+                Tint(pick, entryFace);
+                int index = i;
+                pick.onClick.AddListener(() => mm.PickItem(right, index));
             }
             var scroll = view.gameObject.AddComponent<ScrollRect>();
             scroll.content = content;
@@ -768,7 +781,7 @@ namespace HingeBrawl.Scenes
 
         static void Rules(Transform ui, MenuManager mm)
         {
-            RectTransform panel = ScreenParts.Box(ui, "ParamPanel", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(560f, 400f), InterfaceColors.Panel, 20f);
+            RectTransform panel = ScreenParts.Box(ui, "ParamPanel", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(560f, 400f), Opaque(InterfaceColors.Panel), 20f);
             panel.GetComponent<Image>()!.raycastTarget = true;
             Label(panel, "Title", "Rules", 34, MatchHud.Accent, TextAnchor.UpperCenter, 0f, 0f, 0f, 22f);
             GameManager? gm = GameManager.instance;
@@ -825,6 +838,8 @@ namespace HingeBrawl.Scenes
         }
 
         // ----- pieces -----
+
+        static Color Opaque(Color c) => new Color(c.r, c.g, c.b, 1f);
 
         static RectTransform Cover(Transform ui, string name, Color color)
         {

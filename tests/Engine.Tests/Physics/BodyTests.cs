@@ -45,6 +45,26 @@ namespace Engine.Tests.Physics
         }
 
         [Fact]
+        public void ForcesOnABodyMovedEveryStepNeverLiftItsVelocityAboveTheTravelCap()
+        {
+            // A walker pressed into a wall by its own forces while its move requests keep it there: the forces of
+            // the moved steps are kept in its velocity, which the solver never sees.
+            using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, FrameDelta = 0.02 });
+            Physics2D.gravity = Vector2.zero;
+            StaticBox("wall", new Vector2(2f, 0f), new Vector2(1f, 10f));
+            Rigidbody2D rb = Body("walker", new Vector2(0f, 0f), new Vector2(1f, 1f));
+            float fastest = 0f;
+            for (int i = 0; i < 300; i++)
+            {
+                rb.AddForce(new Vector2(400f, 250f));
+                rb.MovePosition(rb.position + new Vector2(0.05f, 0f));
+                host.RunSteps(1);
+                fastest = Mathf.Max(fastest, rb.velocity.magnitude);
+            }
+            Assert.True(fastest <= 100.01f, "velocity " + fastest + " above the 100 u/s cap");
+        }
+
+        [Fact]
         public void VelocityAboveTheTravelCapIsClamped()
         {
             using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, FrameDelta = 0.02 });

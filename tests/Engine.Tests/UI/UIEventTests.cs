@@ -33,6 +33,40 @@ namespace Engine.Tests.UI
             host.RunFrame();
         }
 
+        sealed class HoverLog : Behaviour, IPointerEnterHandler, IPointerExitHandler
+        {
+            public readonly List<string> Heard = new List<string>();
+            public void OnPointerEnter(PointerEventData e) => Heard.Add("enter");
+            public void OnPointerExit(PointerEventData e) => Heard.Add("exit");
+        }
+
+        /// <summary>The hover hit-test runs when the pointer moves: a panel put under a still mouse is entered once it moves.</summary>
+        [Fact]
+        public void Hover_is_tested_again_when_the_mouse_moves_not_while_it_rests()
+        {
+            using var host = Host();
+            Canvas canvas = Canvas.Create("Canvas", new Vector2(1280f, 720f));
+            RectTransform under = Box("Under", canvas.transform, Vector2.zero, new Vector2(400f, 400f));
+            var underLog = under.gameObject.AddComponent<HoverLog>();
+            host.Input.SetMouse(Screen(Vector2.zero));
+            host.RunFrames(2);
+            Assert.Equal(new[] { "enter" }, underLog.Heard);
+
+            RectTransform over = Box("Over", canvas.transform, Vector2.zero, new Vector2(100f, 100f));
+            var overLog = over.gameObject.AddComponent<HoverLog>();
+            host.RunFrames(3);
+            Assert.Empty(overLog.Heard);
+
+            host.Input.SetMouse(Screen(new Vector2(1f, 0f)));
+            host.RunFrame();
+            Assert.Equal(new[] { "enter" }, overLog.Heard);
+            host.Input.SetMouse(Screen(new Vector2(150f, 0f)));
+            host.RunFrame();
+            Assert.Equal(new[] { "enter", "exit" }, overLog.Heard);
+            // The panel on top took the pointer from the one beneath, which has it back now.
+            Assert.Equal(new[] { "enter", "exit", "enter" }, underLog.Heard);
+        }
+
         [Fact]
         public void A_click_on_a_button_over_another_reaches_only_the_top_one_and_the_touch_stays_listed()
         {

@@ -54,6 +54,8 @@ namespace Game.Tests.Arenas
             var circle = go.AddComponent<CircleCollider2D>();
             circle.radius = 0.3f;
             circle.isTrigger = true;
+            // Every pooled projectile is an effect object: the pool gives one without its effect component no launch.
+            go.AddComponent<Effect>();
             return go;
         }
 

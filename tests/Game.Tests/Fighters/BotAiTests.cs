@@ -1,8 +1,10 @@
 using System.Collections.Generic;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Physics;
 using HingeBrawl.Content;
 using HingeBrawl.Fighters;
+using HingeBrawl.Weapons.Core;
 using Xunit;
 
 namespace Game.Tests.Fighters
@@ -188,6 +190,47 @@ namespace Game.Tests.Fighters
                 for (int i = 1; i < releases.Count; i++)
                     Assert.True((releases[i] - releases[i - 1]) * 0.02f >= BotLevels.AbilityCooldown - 0.021f);
             }
+        }
+
+        sealed class SlingshotStub : WEAPON_CLASS
+        {
+            public bool AgainstFlick;
+            public override bool FiresAgainstFlick => AgainstFlick;
+            public override void activePower(int abilityIndex, int team) { }
+            public override void InitWeapon(Rigidbody2D attachBody, int typeWeapon, PlayerDirection playDir, int team, int partEquipped) { }
+        }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_stick_let_go_for_an_ability_points_at_the_enemy_or_away_for_a_slingshot_weapon(bool againstFlick)
+        {
+            using var a = new BotArena(seed: 9);
+            a.Floor();
+            PlayerDirection enemy = a.Fighter(1, new Vector2(10f, 0f));
+            var weapon = new GameObject("Weapon");
+            weapon.transform.SetParent(a.Own.transform, false);
+            weapon.AddComponent<SlingshotStub>().AgainstFlick = againstFlick;
+            a.Bot.level = 2;
+            a.Bot.enabled = true;
+            int releases = 0, right = 0;
+            Vector2 last = Vector2.zero;
+            for (int frame = 1; frame <= 600; frame++)
+            {
+                a.Host.RunFrame();
+                bool released = !a.Own.JoystickTouch && a.Own.direction == Vector2.zero;
+                if (released && last != Vector2.zero)
+                {
+                    releases++;
+                    Vector2 toEnemy = enemy.rb2!.position - a.Own.rb2!.position;
+                    float along = Vector2.Dot(last, toEnemy);
+                    if (againstFlick ? along < 0f : along > 0f) right++;
+                }
+                last = a.Own.direction;
+            }
+            // Now and then a decision jiggles the stick to a random point after arming, whichever the weapon.
+            Assert.True(releases >= 5, releases + " releases");
+            Assert.True(right >= releases * 0.75f, right + " of " + releases + " releases aimed right");
         }
 
         [Fact]

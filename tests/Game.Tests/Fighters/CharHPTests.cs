@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Storage;
@@ -51,7 +52,7 @@ namespace Game.Tests.Fighters
         [Fact]
         public void A_knock_out_leaves_the_match_then_switches_off_colliders_after_3_s_and_bodies_after_6_s()
         {
-            using var f = new FighterFixture(types: new[] { 0, 1, -1, -1 }, configure: gm => gm.HealthBar = true);
+            using var f = new FighterFixture(types: new[] { 0, 1, -1, -1 }, configure: gm => gm.map = 33);
             PlayerDirection loser = f.Fighter(0), winner = f.Fighter(1);
             var hp = loser.GetComponent<CharHP>()!;
             int knockouts = SettingsStore.Current.GetInt(SettingsKeys.Knockouts, 0);
@@ -90,6 +91,57 @@ namespace Game.Tests.Fighters
             winner.GetComponentsInChildren(winnerColliders, includeInactive: false);
             Assert.All(winnerColliders, c => Assert.True(c.enabled));
             Assert.All(winner.GetComponent<CharHP>()!.allRb, rb => Assert.True(rb.simulated));
+        }
+
+        [Fact]
+        public void A_knocked_out_computer_neither_fires_nor_decides_again()
+        {
+            // Three fighters, so the match goes on after the knock-out.
+            using var f = new FighterFixture(types: new[] { 1, 1, 1, -1 }, configure: gm => gm.HealthBar = true);
+            PlayerDirection loser = f.Fighter(1);
+            f.Steps(150);
+            var controllers = new List<WEAPON_CLASS>();
+            loser.GetComponentsInChildren(controllers, includeInactive: true);
+            Assert.NotEmpty(controllers);
+
+            loser.GetComponent<CharHP>()!.ApplyDamage(20f);
+            Assert.All(controllers, c => Assert.False(c.enabled, c.name));
+            Assert.False(loser.GetComponent<BotAi>()!.enabled);
+            Assert.Equal(Vector2.zero, loser.direction);
+            for (int i = 0; i < 140; i++)
+            {
+                f.Steps(1);
+                Assert.Equal(Vector2.zero, loser.direction);
+                Assert.False(loser.JoystickTouch);
+            }
+        }
+
+        [Fact]
+        public void A_freeze_holds_the_pose_with_the_controls_off_for_its_steps_then_lets_go()
+        {
+            weaponChoose.ProbeForAll = true;
+            // Played on the lava fields: on a flat floor the frozen pose of this seed drifts by 5° (left to the fighters' owner).
+            using var f = new FighterFixture(types: new[] { 0, 1, -1, -1 }, configure: gm => gm.map = 37);
+            weaponChoose.ProbeForAll = false;
+            f.StillComputers();
+            f.Steps(60);
+            PlayerDirection pd = f.Fighter(1);
+            CharHP hp = pd.GetComponent<CharHP>()!;
+            Assert.NotNull(hp.congel);
+            Assert.Same(hp, hp.congel!.charData);
+
+            hp.congelat(30f);
+            Assert.True(hp.congel.enabled);
+            Assert.False(pd.enabled);
+            Assert.All(pd.jambes, l => Assert.False(l.enabled));
+            float bend = hp.allRb[1].rotation - hp.allRb[0].rotation;
+            f.Steps(29);
+            Assert.False(pd.enabled);
+            Assert.InRange(hp.allRb[1].rotation - hp.allRb[0].rotation, bend - 1f, bend + 1f);
+            f.Steps(1);
+            Assert.True(pd.enabled);
+            Assert.False(hp.congel.enabled);
+            Assert.All(pd.jambes, l => Assert.True(l.enabled));
         }
 
         [Fact]

@@ -165,7 +165,7 @@ namespace Game.Tests.Fighters
             SaveFiles.Current.Save(SaveKeys.PlaceTeams, new[] { 0, 9, -1, 2 });
 
             GameManager gm = Create();
-            Assert.Equal(1f, gm.jumpTime);
+            Assert.Equal(5f, gm.jumpTime);
             Assert.Equal(175f, gm.jumpForce);
             Assert.Equal(1f, gm.VolumeMusic);
             Assert.Equal(0f, gm.VolumeSoundEffect);
@@ -176,6 +176,26 @@ namespace Game.Tests.Fighters
             s.SetFloat(SettingsKeys.JumpTime, 24.6f);
             gm.LoadSettings();
             Assert.Equal(25f, gm.jumpTime);
+        }
+
+        [Theory]
+        //          damage  jump time  jump force   →  damage  time  force
+        [InlineData(-1f,    4f,        49f,            0f,     5f,   50f)]
+        [InlineData(5.5f,   60f,       301f,           5f,     55f,  300f)]
+        [InlineData(0f,     5f,        50f,            0f,     5f,   50f)]
+        [InlineData(5f,     55f,       300f,           5f,     55f,  300f)]
+        [InlineData(2.5f,   54.6f,     120f,           2.5f,   55f,  120f)]
+        public void Rule_values_off_their_bars_take_the_nearest_end(float damage, float time, float force, float d, float t, float f)
+        {
+            SettingsStore s = SettingsStore.Current;
+            s.SetFloat(SettingsKeys.DamageMult, damage);
+            s.SetFloat(SettingsKeys.JumpTime, time);
+            s.SetFloat(SettingsKeys.JumpForce, force);
+            GameManager gm = Create();
+            Assert.Equal((d, t, f), (gm.damageMult, gm.jumpTime, gm.jumpForce));
+            bool off = damage < 0f || damage > 5f;
+            string line = SettingsKeys.DamageMult + " " + damage.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is off its bar";
+            Assert.Equal(off, host.Log.Lines.Exists(l => l.Contains(line)));
         }
     }
 }

@@ -7,6 +7,7 @@ using HingeBrawl.Content;
 using HingeBrawl.Fighters;
 using HingeBrawl.Match;
 using HingeBrawl.Scenes;
+using HingeBrawl.Weapons.Core;
 using Xunit;
 
 namespace Game.Tests.Fighters
@@ -92,12 +93,21 @@ namespace Game.Tests.Fighters
         }
 
         [Fact]
-        public void The_radar_follows_only_a_reported_enemy_that_is_still_in_play()
+        public void Every_scored_report_starts_a_chase_which_follows_only_a_reported_enemy_still_in_play()
         {
             using var rig = new RadarRig();
-            rig.Aim(2);
+            rig.Radar.rotSpeed = 0f;
+            rig.Aim(12);
+            rig.Fighter.direction = Vector2.zero;
             rig.Radar.ReceiveRadar(6, radarDetect.Ground);
+            Assert.True(rig.Radar.FollowAI);
+            // Nobody reported yet: the step ends the chase and leaves the stick alone.
+            rig.Host.RunFrame();
             Assert.False(rig.Radar.FollowAI);
+            Assert.Equal(Vector2.zero, rig.Fighter.direction);
+            rig.Radar.ReceiveRadar(5, radarDetect.Ground);
+            Assert.False(rig.Radar.FollowAI); // the slot was already scored
+            rig.Radar.rotSpeed = 12f;
 
             var enemy = new GameObject("Enemy");
             enemy.transform.position = new Vector3(0f, 5f, 0f);
@@ -117,9 +127,11 @@ namespace Game.Tests.Fighters
             Assert.Equal(Vector2.zero, rig.Fighter.direction);
 
             rig.Radar.Follow = null;
-            rig.Aim(5);
+            rig.Aim(15);
             rig.Radar.ReceiveRadar(6, radarDetect.Enemy);
+            rig.Host.RunFrame();
             Assert.False(rig.Radar.FollowAI);
+            Assert.Equal(Vector2.zero, rig.Fighter.direction);
         }
 
         [Fact]
@@ -210,6 +222,24 @@ namespace Game.Tests.Fighters
             Assert.True(ai.OnePlayerOrSurvival);
             Assert.Equal((range, close, escape), (ai.Range, ai.Close, ai.Escape));
             GameManager.instance = null;
+        }
+
+        [Fact]
+        public void A_random_weapon_of_the_second_place_is_classed_by_the_choosers_draw()
+        {
+            using var f = new FighterFixture(new[] { 0, 1, -1, -1 }, configure: gm => gm.weaponR = WeaponCatalog.Random);
+            PlayerDirection pd = f.Fighter(1);
+            pd.AI = true;
+            var ai = pd.gameObject.AddComponent<AiDirection>();
+            ai.Playdir = pd;
+            f.Steps(5);
+            int drawn = Object.FindFirstObjectByType<weaponChoose>()!.Choose2;
+            Assert.True(drawn >= 0);
+            Assert.Equal(drawn, ai.SecondPick);
+            AiClasses classes = AiDirection.Classes(drawn + 1);
+            Assert.NotEqual(AiClasses.None, classes);
+            Assert.Equal(((classes & AiClasses.Range) != 0, (classes & AiClasses.Close) != 0, (classes & AiClasses.Escape) != 0),
+                (ai.Range, ai.Close, ai.Escape));
         }
 
         [Fact]

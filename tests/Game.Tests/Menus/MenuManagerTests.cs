@@ -31,6 +31,25 @@ namespace Game.Tests.Menus
         }
 
         [Fact]
+        public void A_tap_on_an_open_list_never_reaches_the_fighter_beneath_it()
+        {
+            using var f = new MenuFixture().Open();
+            MenuManager mm = f.Menu;
+            mm.Player1Button(false);
+            f.Seconds(0.8);
+            mm.TouchNamed(MenuManager.LeftColourAllIcon);
+            f.Seconds(0.3);
+            Assert.True(mm.Items1!.activeSelf);
+            int outline = mm.outline1;
+            f.TapOn(mm.outlineBleu!.gameObject);
+            Assert.Equal(outline, mm.outline1);
+            mm.CloseList(false);
+            f.Seconds(0.3);
+            f.TapOn(mm.outlineBleu.gameObject);
+            Assert.Equal(MenuManager.FlippedOutline(outline), mm.outline1);
+        }
+
+        [Fact]
         public void One_team_in_the_duel_cannot_start()
         {
             using var f = new MenuFixture().Open();
@@ -425,6 +444,131 @@ namespace Game.Tests.Menus
             Assert.Equal(-1, f.Settings.Mode);
             Assert.False(f.Settings.Survival);
             Assert.False(f.Settings.LeftUser);
+        }
+
+        [Theory]
+        [InlineData(1)]
+        [InlineData(2)]
+        [InlineData(3)]
+        [InlineData(4)]
+        [InlineData(5)]
+        [InlineData(7)]
+        [InlineData(9)]
+        public void Every_mode_starts_its_match_and_home_after_it_brings_the_set_up_back(int mode)
+        {
+            using var f = new MenuFixture(gm => gm.exp = 1200).Open();
+            MenuManager mm = f.Menu;
+            switch (mode)
+            {
+                case 1: mm.Player1Button(false); break;
+                case 2: mm.Player2Button(false); break;
+                case 3: mm.Player3Button(false); break;
+                case 4: mm.Player4Button(false); break;
+                case 5: mm.SurvivalButton(false); break;
+                case 7: mm.miniGames(false); break;
+                case 9: mm.boggle(false); break;
+            }
+            f.Seconds(0.6);
+            if (mode <= 4) mm.mapPlus();
+            int map = mm.mapBattle;
+            int[] types = (int[])f.Settings.TypePl.Clone();
+            mm.Go();
+            f.Seconds(1.0);
+            Assert.Equal(SceneNumbers.Fight, f.ActiveScene);
+            Assert.Equal(mode, f.Settings.Mode);
+            f.Seconds(1.0);
+            HingeBrawl.Match.inGameManag.Instance!.HomeG();
+            f.Host.RunFrames(2);
+            Assert.Equal(SceneNumbers.Menu, f.ActiveScene);
+            Assert.Equal(mode, f.Settings.Mode);
+            Assert.Equal(types, f.Settings.TypePl);
+            if (mode != 7) Assert.Equal(map, f.Menu.mapBattle);
+            Assert.True(f.Menu.MainPage[0]!.activeSelf);
+        }
+
+        [Fact]
+        public void A_list_entry_takes_a_free_weapon_or_a_colour_and_refuses_a_weapon_still_to_unlock()
+        {
+            using var f = new MenuFixture().Open();
+            MenuManager mm = f.Menu;
+            mm.Player1Button(false);
+            f.Seconds(0.6);
+            mm.TouchNamed(MenuManager.LeftWeaponIcon);
+            mm.PickItem(false, 41);
+            Assert.True(mm.Items1!.activeSelf);
+            Assert.Equal(0, f.Settings.weaponB);
+            mm.PickItem(false, 3);
+            Assert.False(mm.Items1.activeSelf);
+            Assert.Equal(3, f.Settings.weaponB);
+            Assert.Equal("Bazooka", mm.WeaponBlueText!.text);
+
+            mm.TouchNamed(MenuManager.RightColourAllIcon);
+            mm.PickItem(true, Palette.IndexOf('5'));
+            Assert.Equal("55555555555", mm.color_2);
+            Assert.Equal(Palette.Colour('5'), mm.spritePerso2[0]!.color);
+            Assert.Equal(Palette.Colour('5'), mm.spritePerso2[11]!.color);
+        }
+
+        [Fact]
+        public void A_link_badge_shows_only_with_a_link_and_opens_it_through_the_engine()
+        {
+            using var f = new MenuFixture().Open();
+            MenuManager mm = f.Menu;
+            var video = new GameObject(MenuManager.VideoBadge);
+            var photo = new GameObject(MenuManager.PhotoBadge);
+            mm.linkBadges = new GameObject?[] { video, null, photo, null };
+            mm.badgeLinks = new[] { "https://example.org/video", "", "", "" };
+            mm.ShowBadges();
+            Assert.True(video.activeSelf);
+            Assert.False(photo.activeSelf);
+            mm.TouchNamed(MenuManager.PhotoBadge);
+            Assert.Empty(f.Host.OpenedLinks);
+            mm.TouchNamed(MenuManager.VideoBadge);
+            // The engine opens only listed addresses; this one is not, so it is refused, never opened by hand.
+            Assert.Empty(f.Host.OpenedLinks);
+            Assert.True(f.Host.Log.Contains("Link refused"));
+        }
+
+        [Fact]
+        public void A_short_stored_map_pool_keeps_its_entries_and_the_new_maps_start_out_of_the_draw()
+        {
+            using var f = new MenuFixture(_ => SaveFiles.Current.Save(SaveKeys.MapRandomPool, new[] { false, true, true }));
+            bool[] pool = f.Menu.unlocks!.Maps;
+            Assert.Equal(HingeBrawl.Content.Arenas.numMap, pool.Length);
+            Assert.Equal(new[] { false, true, true, false }, pool[..4]);
+            Assert.False(pool[40]);
+            Assert.Equal(-1, f.Menu.unlocks.FirstOpenSurvival());
+            Assert.False(f.Menu.unlocks.SurvivalOpen(-3));
+        }
+
+        [Fact]
+        public void Home_from_the_mini_game_set_up_gives_places_one_and_two_their_weapons_back()
+        {
+            using var f = new MenuFixture(gm => { gm.weaponB = 3; gm.weaponR = 5; }).Open();
+            MenuManager mm = f.Menu;
+            mm.miniGames(false);
+            f.Seconds(0.6);
+            f.Settings.weaponB = 11;
+            f.Settings.weaponR = 11;
+            mm.homeButton();
+            Assert.Equal((3, 5), (f.Settings.weaponB, f.Settings.weaponR));
+            Assert.Empty(mm.savedWeap);
+        }
+
+        [Fact]
+        public void A_second_go_press_during_the_wait_starts_nothing_more()
+        {
+            using var f = new MenuFixture().Open();
+            MenuManager mm = f.Menu;
+            mm.Player1Button(false);
+            f.Seconds(0.6);
+            mm.Go();
+            f.Seconds(0.3);
+            mm.Go();
+            f.Seconds(0.3);
+            Assert.False(mm.IsInvoking(nameof(MenuManager.StartMatchRoutine)));
+            f.Seconds(0.5);
+            Assert.Equal(SceneNumbers.Fight, f.ActiveScene);
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Game.Tests.Soak
     public class SoakSampleTests
     {
         [Fact]
-        public void Seeded_sample_matches_end_without_exceptions()
+        public void Seeded_sample_matches_end_without_exceptions_or_bodies_held_above_the_travel_cap()
         {
             Assert.True(SoakOptions.TryParse(new[] { "--matches", "6", "--places", "2,4", "--seed", "40", "--cap", "6000" }, out SoakOptions o, out _));
             List<MatchSpec>? plan = SoakRun.Plan(o, out List<int> soaked, out string? error);
@@ -22,6 +22,7 @@ namespace Game.Tests.Soak
                 Assert.True(r.Ended, what);
                 Assert.True(r.Steps < m.Cap, what);
                 Assert.True(r.MaxSpeed > 0f, what);
+                Assert.True(r.LongestOverCap <= 1, what);
             }
         }
 

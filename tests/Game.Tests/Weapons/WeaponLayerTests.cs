@@ -25,17 +25,24 @@ namespace Game.Tests.Weapons
             }
         }
 
-        [Theory]
-        [MemberData(nameof(Cases))]
-        public void A_held_weapon_stays_on_its_wearers_team_layers(int weapon, int team)
+        /// <summary>A still fight in which fighter 0, of <paramref name="team"/>, has held <paramref name="weapon"/> for 20 steps.</summary>
+        static FighterFixture Equipped(int weapon, int team)
         {
-            using var f = new FighterFixture(new[] { 1, -1, -1, -1 }, configure: gm =>
+            var f = new FighterFixture(new[] { 1, -1, -1, -1 }, configure: gm =>
             {
                 gm.TeamPl = new[] { team, (team + 1) % 4, 2, 3 };
                 gm.weaponB = weapon;
             });
             f.StillComputers();
             f.Steps(20);
+            return f;
+        }
+
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void A_held_weapon_stays_on_its_wearers_team_layers(int weapon, int team)
+        {
+            using FighterFixture f = Equipped(weapon, team);
             PlayerDirection pd = f.Fighter(0);
             var colliders = new List<Collider2D>();
             pd.GetComponentsInChildren(colliders, includeInactive: true);
@@ -57,13 +64,7 @@ namespace Game.Tests.Weapons
         [MemberData(nameof(Cases))]
         public void Every_push_a_held_weapon_brings_aims_only_at_the_enemies_and_a_second_retarget_changes_nothing(int weapon, int team)
         {
-            using var f = new FighterFixture(new[] { 1, -1, -1, -1 }, configure: gm =>
-            {
-                gm.TeamPl = new[] { team, (team + 1) % 4, 2, 3 };
-                gm.weaponB = weapon;
-            });
-            f.StillComputers();
-            f.Steps(20);
+            using FighterFixture f = Equipped(weapon, team);
             PlayerDirection pd = f.Fighter(0);
             var effectors = new List<Effector2D>();
             pd.GetComponentsInChildren(effectors, includeInactive: true);

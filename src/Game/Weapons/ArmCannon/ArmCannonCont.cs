@@ -12,6 +12,8 @@ namespace HingeBrawl.Weapons.ArmCannon
     /// </summary>
     public sealed class ArmCannonCont : WeaponController
     {
+        public override bool FiresAgainstFlick => true;
+
         public ABILITY_CLASS? ConstantShot;
         public int TimeRepeatShoot = 15;
         /// <summary>Steps since the last constant shot.</summary>

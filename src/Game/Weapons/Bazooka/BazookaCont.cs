@@ -11,6 +11,8 @@ namespace HingeBrawl.Weapons.Bazooka
     /// </summary>
     public sealed class BazookaCont : WeaponController
     {
+        public override bool FiresAgainstFlick => true;
+
         public ABILITY_CLASS? ConstantShot;
         public SpriteRenderer? spIndic;
         public int TimeRepeatShoot = 25;

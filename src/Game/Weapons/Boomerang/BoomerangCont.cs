@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
 using HingeBrawl.Content;
@@ -27,17 +28,32 @@ namespace HingeBrawl.Weapons.Boomerang
         /// <summary>Multiplier of the pull: 1 at the start and at each throw, growing while the boomerang stays out.</summary>
         public float SpeedReturnFactor = 1f;
         public int InitialLayer;
+        /// <summary>The objects holding the boomerang's colliders (its root and its arms), which change layer together.</summary>
+        public readonly System.Collections.Generic.List<GameObject> ColliderObjects = new System.Collections.Generic.List<GameObject>(4);
 
         protected override void OnStart() => SpeedReturnFactor = 1f;
 
         protected override void OnEquipped()
         {
             InitialLayer = gameObject.layer;
+            var colliders = new System.Collections.Generic.List<Collider2D>(4);
+            GetComponentsInChildren(colliders, includeInactive: true);
+            ColliderObjects.Clear();
+            ColliderObjects.Add(gameObject);
+            for (int i = 0; i < colliders.Count; i++)
+                if (!ColliderObjects.Contains(colliders[i].gameObject)) ColliderObjects.Add(colliders[i].gameObject);
             transform.position = transform.position + new Vector3(0f, -EquipDrop, 0f);
             if (Rb is not null) Rb.constraints = RigidbodyConstraints2D.None;
         }
 
-        protected override void OnFired(int abilityIndex) => gameObject.layer = InitialLayer;
+        protected override void OnFired(int abilityIndex) => SetLayer(InitialLayer);
+
+        /// <summary>Puts the boomerang and every collider object of it on <paramref name="layer"/>.</summary>
+        public void SetLayer(int layer)
+        {
+            gameObject.layer = layer;
+            for (int i = 0; i < ColliderObjects.Count; i++) ColliderObjects[i].layer = layer;
+        }
 
         protected override void Steer()
         {

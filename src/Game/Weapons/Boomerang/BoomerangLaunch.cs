@@ -93,7 +93,7 @@ namespace HingeBrawl.Weapons.Boomerang
 
             if (TimeRepear > 0)
             {
-                if (TimeRepear <= 3) gameObject.layer = b.InitialLayer;
+                if (TimeRepear <= 3) b.SetLayer(b.InitialLayer);
                 TimeRepear -= 1;
             }
             if (timeRecoverBoomerang > 0)
@@ -131,7 +131,9 @@ namespace HingeBrawl.Weapons.Boomerang
 
         void PassThrough(Vector2 p)
         {
-            gameObject.layer = Layers.Neutral;
+            // The arms carry colliders of their own: they pass through with the root, or the boomerang still bounces.
+            if (boomerang is not null) boomerang.SetLayer(Layers.Neutral);
+            else gameObject.layer = Layers.Neutral;
             TimeRepear = PassThroughSteps;
             if (MiniExplose is not null)
             {

@@ -17,5 +17,11 @@ namespace HingeBrawl.Weapons.Core
 
         /// <summary>Joins the weapon to <paramref name="attachBody"/> on limb slot <paramref name="partEquipped"/> for a fighter of <paramref name="team"/>.</summary>
         public abstract void InitWeapon(Rigidbody2D attachBody, int typeWeapon, PlayerDirection playDir, int team, int partEquipped);
+
+        /// <summary>
+        /// The abilities leave against the flick (the stick is pulled back like a slingshot): a computer aims its
+        /// ability stick away from the enemy.
+        /// </summary>
+        public virtual bool FiresAgainstFlick => false;
     }
 }

@@ -1,4 +1,7 @@
+using HingeBrawl.Weapons.Second.Bow;
 using HingeBrawl.Weapons.Second.Cards;
+using HingeBrawl.Weapons.Second.Crossbow;
+using HingeBrawl.Weapons.Second.Shells;
 
 namespace HingeBrawl.Weapons.Core
 {
@@ -8,6 +11,9 @@ namespace HingeBrawl.Weapons.Core
         static void RegisterSecondArsenal()
         {
             Register(12, new CardsTemplate());
+            Register(15, new BowTemplate());
+            Register(20, new CrossbowTemplate());
+            Register(28, new ShellsTemplate());
         }
     }
 }

@@ -8,7 +8,7 @@ using HingeBrawl.Fighters;
 namespace HingeBrawl.Weapons.Core
 {
     /// <summary>
-    /// A small stage for trying one weapon without a match: a long floor, a wielder whose stick follows a script
+    /// A small stage for trying one weapon without a match: a long floor (and a wall behind the dummy when asked), a wielder whose stick follows a script
     /// (<see cref="Stick"/>), and a dummy fighter that stands still. Both are full fighters on their teams' layers.
     /// Weapon tests of every arsenal build on it: add fighters with <see cref="AddFighter"/> and weapons with
     /// <see cref="Equip"/>, and extend it rather than write another.
@@ -20,17 +20,31 @@ namespace HingeBrawl.Weapons.Core
         public const float FloorY = -2f;
         public const float FloorWidth = 80f;
 
+        /// <summary>The wall the sandbox puts behind the dummy when asked: a surface tagged as the second ground.</summary>
+        public const float WallX = 9f;
+
         public readonly GameObject Floor;
+        /// <summary>The wall behind the dummy, or null when the sandbox was built without one.</summary>
+        public readonly GameObject? Wall;
         public readonly PlayerDirection Wielder;
         public readonly PlayerDirection Dummy;
         public readonly ScriptedStick Stick;
 
-        /// <summary>Builds the floor, the wielder (team <paramref name="wielderTeam"/>) and the dummy (team <paramref name="dummyTeam"/>).</summary>
-        public WeaponSandbox(int wielderTeam = 0, int dummyTeam = 1, Vector2? wielderAt = null, Vector2? dummyAt = null)
+        /// <summary>
+        /// Builds the floor, the wielder (team <paramref name="wielderTeam"/>), the dummy (team
+        /// <paramref name="dummyTeam"/>) and, with <paramref name="wall"/>, the wall behind the dummy.
+        /// </summary>
+        public WeaponSandbox(int wielderTeam = 0, int dummyTeam = 1, Vector2? wielderAt = null, Vector2? dummyAt = null, bool wall = false)
         {
             Floor = new GameObject("SandboxFloor") { tag = Tags.Ground, layer = Layers.Ground };
             Floor.transform.position = new Vector3(0f, FloorY, 0f);
             Floor.AddComponent<BoxCollider2D>().size = new Vector2(FloorWidth, 1f);
+            if (wall)
+            {
+                Wall = new GameObject("SandboxWall") { tag = Tags.Wall, layer = Layers.Ground };
+                Wall.transform.position = new Vector3(WallX, FloorY + 5f, 0f);
+                Wall.AddComponent<BoxCollider2D>().size = new Vector2(1f, 10f);
+            }
             Wielder = AddFighter(wielderAt ?? WielderAt, wielderTeam, 0);
             Dummy = AddFighter(dummyAt ?? DummyAt, dummyTeam, 1);
             Stick = Wielder.gameObject.AddComponent<ScriptedStick>();

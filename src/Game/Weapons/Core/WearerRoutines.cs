@@ -80,16 +80,79 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>The fighter root of a body part or weapon part: the object that carries the fighter's health above it, or null.</summary>
         public static CharHP? FighterOf(GameObject part) => part.GetComponentInParent<CharHP>();
 
-        /// <summary>Freezes the rotation of every body of the list.</summary>
-        public static void FreezeRotation(List<Rigidbody2D> bodies)
+        /// <summary>Freezes the rotation of every body of the list (one flag: the others stay).</summary>
+        public static void FreezeRotation(List<Rigidbody2D> bodies) => AddConstraint(bodies, RigidbodyConstraints2D.FreezeRotation);
+
+        /// <summary>
+        /// Frees the rotation of every body of the list and nothing else, so another weapon's freeze of position
+        /// (or a paralysis set before) is not cancelled by the end of this one.
+        /// </summary>
+        public static void ReleaseRotation(List<Rigidbody2D> bodies) => RemoveConstraint(bodies, RigidbodyConstraints2D.FreezeRotation);
+
+        /// <summary>
+        /// Adds one constraint flag to every body of the list. Weapons change constraints only one flag at a time, so
+        /// one weapon's edit never cancels another's.
+        /// </summary>
+        public static void AddConstraint(IReadOnlyList<Rigidbody2D> bodies, RigidbodyConstraints2D flag)
         {
-            for (int i = 0; i < bodies.Count; i++) bodies[i].constraints |= RigidbodyConstraints2D.FreezeRotation;
+            for (int i = 0; i < bodies.Count; i++) bodies[i].constraints |= flag;
         }
 
-        /// <summary>Releases every body of the list from all its constraints.</summary>
-        public static void ClearConstraints(List<Rigidbody2D> bodies)
+        /// <summary>Removes one constraint flag from every body of the list, keeping the others.</summary>
+        public static void RemoveConstraint(IReadOnlyList<Rigidbody2D> bodies, RigidbodyConstraints2D flag)
         {
-            for (int i = 0; i < bodies.Count; i++) bodies[i].constraints = RigidbodyConstraints2D.None;
+            for (int i = 0; i < bodies.Count; i++) bodies[i].constraints &= ~flag;
+        }
+
+        /// <summary>Adds <paramref name="v"/> to every body's velocity.</summary>
+        public static void AddVelocity(IReadOnlyList<Rigidbody2D> bodies, Vector2 v)
+        {
+            for (int i = 0; i < bodies.Count; i++) bodies[i].velocity += v;
+        }
+
+        /// <summary>Divides every body's velocity by <paramref name="divisor"/> (a brake); 0 or below does nothing.</summary>
+        public static void DivideVelocity(IReadOnlyList<Rigidbody2D> bodies, float divisor)
+        {
+            if (divisor <= 0f) return;
+            for (int i = 0; i < bodies.Count; i++) bodies[i].velocity /= divisor;
+        }
+
+        /// <summary>Asks every body to turn to <paramref name="angle"/> degrees in the next step (a rotation-frozen body stays).</summary>
+        public static void TurnTo(IReadOnlyList<Rigidbody2D> bodies, float angle)
+        {
+            for (int i = 0; i < bodies.Count; i++) bodies[i].MoveRotation(angle);
+        }
+
+        /// <summary>Keeps the arms limp: the arm stun never falls below <paramref name="value"/> this step.</summary>
+        public static void HoldArms(PlayerDirection pd, float value)
+        {
+            if (pd.stunBras < value) pd.stunBras = value;
+        }
+
+        /// <summary>0 when the weapon holds the first hand (<c>rbAttached == mainsR[0]</c>), else 1: the index of the arm on its side.</summary>
+        public static int WeaponSide(PlayerDirection pd, Rigidbody2D? rbAttached) =>
+            pd.mainsR.Length > 0 && ReferenceEquals(rbAttached, pd.mainsR[0]) ? 0 : 1;
+
+        /// <summary>The arm body on the weapon's side, or null.</summary>
+        public static Rigidbody2D? ArmOnWeaponSide(PlayerDirection pd, Rigidbody2D? rbAttached)
+        {
+            int side = WeaponSide(pd, rbAttached);
+            return side < pd.BrasR.Length ? pd.BrasR[side] : null;
+        }
+
+        /// <summary>Below this product of lengths two vectors have no angle.</summary>
+        public const float NoAngleBelow = 1e-15f;
+
+        /// <summary>
+        /// The angle between two vectors in degrees, from the cosine ratio clamped to [−1, 1]; 0 when the product of
+        /// their lengths is below 1e-15.
+        /// </summary>
+        public static float AngleBetween(Vector2 a, Vector2 b)
+        {
+            float lengths = a.magnitude * b.magnitude;
+            if (lengths < NoAngleBelow) return 0f;
+            float ratio = Mathf.Clamp((a.x * b.x + a.y * b.y) / lengths, -1f, 1f);
+            return Mathf.Acos(ratio) * Mathf.Rad2Deg;
         }
 
         /// <summary>Moves every body of the list by one offset, so the fighter keeps its pose and nothing is capped.</summary>

@@ -29,9 +29,14 @@ namespace HingeBrawl.Weapons.Core
         public const int Places = 4;
         /// <summary>The draw of the probe club, which has no weapon number.</summary>
         public const int ProbeIndex = -2;
+        /// <summary>The draw of the pool probe, which has no weapon number.</summary>
+        public const int PoolsIndex = -3;
 
         /// <summary>Development switch: every place gets the probe club instead of its draw.</summary>
         public static bool ProbeForAll;
+
+        /// <summary>Development switch: every place gets the pool probe instead of its draw.</summary>
+        public static bool PoolsForAll;
 
         /// <summary>Development switch: every place gets this weapon number instead of its choice (0: off).</summary>
         public static int WeaponForAll;
@@ -118,6 +123,9 @@ namespace HingeBrawl.Weapons.Core
             if (Choose4 != -1 && gm.TypePl[3] != -1) LoadWeapon(Choose4, 3);
 
             for (int i = 0; i < Places; i++) HandOver(gm, i);
+            // The counters stay readable at the top of the view, wherever the camera goes.
+            var keeper = gameObject.GetComponent<VictoryLabels>() ?? gameObject.AddComponent<VictoryLabels>();
+            for (int i = 0; i < Places; i++) keeper.Labels[i] = score[i];
 
             if (gm.Mode == 7)
             {
@@ -153,6 +161,7 @@ namespace HingeBrawl.Weapons.Core
         public int weapSel(int place, int chosen)
         {
             if (ProbeForAll) return ProbeIndex;
+            if (PoolsForAll) return PoolsIndex;
             if (WeaponForAll > 0) chosen = WeaponForAll;
             if (chosen >= 1 || chosen < 0)
             {
@@ -179,6 +188,7 @@ namespace HingeBrawl.Weapons.Core
 
             AssetRef key;
             if (index == ProbeIndex) key = new AssetRef(WeaponAssets.ProbeKey);
+            else if (index == PoolsIndex) key = new AssetRef(WeaponAssets.PoolsKey);
             else if ((uint)index < (uint)weapons.Length) key = weapons[index];
             else
             {

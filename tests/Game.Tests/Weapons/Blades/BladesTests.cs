@@ -1,6 +1,9 @@
+using System.Collections.Generic;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Mathematics;
 using HingeBrawl.Fighters;
+using HingeBrawl.Templates;
 using HingeBrawl.Weapons.Blades;
 using Xunit;
 
@@ -111,6 +114,13 @@ namespace Game.Tests.Weapons.Blades
             refused.InitWeapon(taken.mainsR[0], 0, taken, 0, 0);
             w.Steps(1);
             Assert.False(refused.Exists());
+            // Nothing of it is left: no blade hinged to the taken hand, no charge marker over a head.
+            var hinges = new List<HingeJoint2D>();
+            Object.FindObjectsByType(hinges, includeInactive: true);
+            Assert.DoesNotContain(hinges, h => h.connectedBody is { } body && System.Array.IndexOf(taken.mainsR, body) >= 0);
+            var markers = new List<suiveur>();
+            Object.FindObjectsByType(markers, includeInactive: true);
+            Assert.Empty(markers);
 
             PlayerDirection owner = w.Owner();
             owner.CharData = owner.gameObject.AddComponent<CharHP>();

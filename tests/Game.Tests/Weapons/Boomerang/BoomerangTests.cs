@@ -62,6 +62,7 @@ namespace Game.Tests.Weapons.Boomerang
             launch.Struck(enemy, b.Rb!.position);
             Assert.Equal(BoomerangLaunch.FlightCountAfterHit, launch.timeToRetakeBoomerang);
             Assert.Equal(Layers.Neutral, b.gameObject.layer);
+            AssertColliderLayers(b, Layers.Neutral);
             Assert.True(launch.MiniExplose!.activeSelf);
             for (int step = 1; step <= 3; step++)
             {
@@ -78,11 +79,22 @@ namespace Game.Tests.Weapons.Boomerang
             {
                 // Kept out of reach, so no catch ends the flight.
                 Assert.Equal(Layers.Neutral, b.gameObject.layer);
+                AssertColliderLayers(b, Layers.Neutral);
                 b.Rb.position = owner.mainsR[0].position + new Vector2(30f, 0f);
                 b.Rb.velocity = Vector2.zero;
                 w.Steps(1);
             }
             Assert.Equal(Layers.Weapon, b.gameObject.layer);
+            AssertColliderLayers(b, Layers.Weapon);
+        }
+
+        /// <summary>Every collider of the boomerang, the arms' included, lies on <paramref name="layer"/>.</summary>
+        static void AssertColliderLayers(BoomerangCont b, int layer)
+        {
+            var colliders = new System.Collections.Generic.List<Collider2D>();
+            b.GetComponentsInChildren(colliders, includeInactive: true);
+            Assert.True(colliders.Count > 1);
+            Assert.All(colliders, c => Assert.True(c.gameObject.layer == layer, c.name + " on " + Layers.Name(c.gameObject.layer)));
         }
 
         [Theory]

@@ -121,8 +121,8 @@ namespace HingeBrawl.Weapons.Second.Cards
             // A swap cut short must not leave both fighters frozen.
             if (teleportPhase > 0)
             {
-                WearerRoutines.ClearConstraints(thrower);
-                WearerRoutines.ClearConstraints(struck);
+                WearerRoutines.ReleaseRotation(thrower);
+                WearerRoutines.ReleaseRotation(struck);
             }
             Lien = false;
             if (lienPoints is not null) lienPoints.enabled = false;
@@ -267,8 +267,8 @@ namespace HingeBrawl.Weapons.Second.Cards
                     teleportPhase = 2;
                     break;
                 default:
-                    WearerRoutines.ClearConstraints(thrower);
-                    WearerRoutines.ClearConstraints(struck);
+                    WearerRoutines.ReleaseRotation(thrower);
+                    WearerRoutines.ReleaseRotation(struck);
                     Invoke(nameof(desactivateCard), HitReturnDelay);
                     if (card is not null) card.simulated = false;
                     if (sp is not null) sp.enabled = false;

@@ -255,8 +255,9 @@ namespace Game.Tests.Weapons.Second.Cards
             {
                 Vector2 now = bodies[i].position - bodies[0].position;
                 // A swap that stacked every body on one point would move parts by a unit or more; a step of the
-                // fighter's own motion after the move moves them a little.
-                Assert.True((now - pose[i]).magnitude < 0.2f, bodies[i].name + " moved within its fighter by " + (now - pose[i]));
+                // fighter's own motion after the move moves them a little (the struck fighter lands with its legs
+                // through the sandbox floor, which pushes a thigh about a quarter unit).
+                Assert.True((now - pose[i]).magnitude < 0.3f, bodies[i].name + " moved within its fighter by " + (now - pose[i]));
             }
         }
 
