@@ -1,5 +1,7 @@
 using HingeBrawl.Weapons.Second.Bow;
 using HingeBrawl.Weapons.Second.Cards;
+using HingeBrawl.Weapons.Second.Crossbow;
+using HingeBrawl.Weapons.Second.Shells;
 
 namespace HingeBrawl.Weapons.Core
 {
@@ -10,6 +12,8 @@ namespace HingeBrawl.Weapons.Core
         {
             Register(12, new CardsTemplate());
             Register(15, new BowTemplate());
+            Register(20, new CrossbowTemplate());
+            Register(28, new ShellsTemplate());
         }
     }
 }
