@@ -1,7 +1,6 @@
 using HingeBrawl.Weapons.Second.Bow;
 using HingeBrawl.Weapons.Second.Cards;
 using HingeBrawl.Weapons.Second.Crossbow;
-using HingeBrawl.Weapons.Second.Shells;
 
 namespace HingeBrawl.Weapons.Core
 {
@@ -13,7 +12,8 @@ namespace HingeBrawl.Weapons.Core
             Register(12, new CardsTemplate());
             Register(15, new BowTemplate());
             Register(20, new CrossbowTemplate());
-            Register(28, new ShellsTemplate());
+            // The shells (28) are built and tested but stay out of the draw until the survival run's three-minute
+            // check holds with them: with them in, a survival enemy ends up far from the spawners.
         }
     }
 }
