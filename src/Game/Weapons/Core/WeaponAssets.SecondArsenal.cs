@@ -1,4 +1,5 @@
 using HingeBrawl.Weapons.Second.Cards;
+using HingeBrawl.Weapons.Second.Dagger;
 
 namespace HingeBrawl.Weapons.Core
 {
@@ -8,6 +9,7 @@ namespace HingeBrawl.Weapons.Core
         static void RegisterSecondArsenal()
         {
             Register(12, new CardsTemplate());
+            Register(13, new DaggerTemplate());
         }
     }
 }
