@@ -12,7 +12,7 @@ namespace Bench
         /// runs the ragdoll scene through our physics layer and straight against Aether and prints the ratio. <c>--match [steps [seed]]</c>
         /// measures computer matches of 2, 4 and 8 fighters against plain Aether stepping the same bodies.
         /// <c>--replays [N]</c> presses Replay N times (500) in a computer duel and prints heap and resident size
-        /// after 1, 100 and N replays; it exits non-zero when either grew by more than 10%.
+        /// after 1, 100 and N replays; it exits non-zero when the heap grew by more than 10% from replay 100.
         /// </summary>
         public static int Main(string[] args)
         {

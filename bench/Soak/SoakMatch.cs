@@ -121,7 +121,8 @@ namespace Soak
                 for (int i = 0; i < bodies.Count; i++)
                 {
                     Rigidbody2D rb = bodies[i];
-                    if (!rb.simulated || rb.bodyType == RigidbodyType2D.Static) continue;
+                    // A body whose object is inactive is out of the world and keeps its velocity for when it is back.
+                    if (!rb.simulated || rb.bodyType == RigidbodyType2D.Static || !rb.gameObject.activeInHierarchy) continue;
                     Vector2 at = rb.position;
                     bool known = last.TryGetValue(rb, out Vector2 before);
                     last[rb] = at;

@@ -28,6 +28,27 @@ namespace HingeBrawl.Arenas
 
         static MapDefinition? CreateBattle(int n) => n switch
         {
+            21 => new Battle.ClassicArena(),
+            22 => new Battle.BigWheel(),
+            23 => new Battle.Forest(),
+            24 => new Battle.BumperPark(),
+            25 => new Battle.Factory(),
+            26 => new Battle.PortalHall(),
+            27 => new Battle.RollingHills(),
+            28 => new Battle.SkyIslands(),
+            29 => new Battle.BrokenBridge(),
+            30 => new Battle.Jungle(),
+            31 => new Battle.SunsetRooftops(),
+            32 => new Battle.CandyLand(),
+            33 => new Battle.TournamentRing(),
+            34 => new Battle.ConcreteYard(),
+            35 => new Battle.IceCave(),
+            36 => new Battle.PistonTowers(),
+            37 => new Battle.VolcanoTwo(),
+            38 => new Battle.Gym(),
+            39 => new Battle.Bunker(),
+            40 => new Battle.SmallBox(),
+            41 => new Battle.EditorBase(),
             _ => null,
         };
 

@@ -28,6 +28,7 @@ namespace HingeBrawl.Scenes
         {
             Canvas canvas = Canvas.Create("AfterMatchCanvas", new Vector2(1280f, 720f));
             canvas.sortingOrder = 20;
+            canvas.gameObject.AddComponent<WholeLayoutFit>().Scaler = canvas.GetComponent<CanvasScaler>();
             Transform root = canvas.transform;
             var agu = canvas.gameObject.AddComponent<AfterGameUpgrade>();
             manager.agu = agu;

@@ -91,7 +91,7 @@ namespace Game.Tests.Editor
             Assert.Equal(map, m.Begin.RandomMap);
             Assert.Equal(GoldenLevels.BlocksOf(golden), Block.Of(m.Begin.Level!));
             Assert.Same(m.Begin.Level, SaveData.current);
-            Assert.NotNull(GameObject.Find("TestArena"));
+            Assert.NotNull(GameObject.Find("EditorBase"));
         }
     }
 }

@@ -21,6 +21,36 @@ namespace Game.Tests.Match
             Assert.Equal(viewTwo, cameraDualJoystick.ViewTwoSize(distance), 4);
         }
 
+        [Theory]
+        [InlineData(1280, 720)]
+        [InlineData(800, 600)]
+        public void Victory_counters_stay_inside_the_view_at_the_top_wherever_the_camera_goes(int width, int height)
+        {
+            using var m = new MatchFixture(gm => gm.TypePl = new[] { 1, 1, -1, -1 }, width: width, height: height);
+            var labels = new System.Collections.Generic.List<TextMesh>();
+            for (int frame = 0; frame < 400; frame++)
+            {
+                m.Steps(1);
+                if (frame < 5 || frame % 20 != 0) continue;
+                Camera cam = cameraDualJoystick.cam!;
+                float halfH = cam.orthographicSize, halfW = halfH * width / height;
+                Vector3 c = cam.transform.position;
+                labels.Clear();
+                Engine.Core.Object.FindObjectsByType(labels);
+                int shown = 0;
+                foreach (TextMesh label in labels)
+                {
+                    if (!label.name.StartsWith("Score") || label.name.StartsWith("ScoreOutline")) continue;
+                    shown++;
+                    Vector3 p = label.transform.position;
+                    // Inside the view with room for the digits, and in its top strip, clear of the fighters' middle.
+                    Assert.InRange(p.x, c.x - halfW + 1.5f, c.x + halfW - 1.5f);
+                    Assert.InRange(p.y, c.y + halfH * 0.5f, c.y + halfH - 1f);
+                }
+                Assert.Equal(2, shown);
+            }
+        }
+
         [Fact]
         public void The_camera_heads_for_the_point_a_sixth_from_the_human()
         {
@@ -72,14 +102,15 @@ namespace Game.Tests.Match
             {
                 gm.TypePl = new[] { 0, 1, -1, -1 };
                 gm.weaponB = gm.weaponR = gm.weaponG = gm.weaponP = -1;
+                gm.map = 37;
             });
             m.Steps(3);
             PlayerDirection loser = m.Fighter(1)!;
             var bodies = new System.Collections.Generic.List<Rigidbody2D>();
             loser.GetComponentsInChildren(bodies);
-            // Dropped deep enough that the shins start in the lava: from higher up, a fighter doing the splits can
-            // land on both sides of the pit, and whether it does depends on what it holds.
-            foreach (Rigidbody2D body in bodies) body.position += new Vector2(-10f, -3.5f);
+            // Dropped into the right lava pool deep enough that the shins start in the lava: from higher up, a fighter
+            // doing the splits can land on both rims, and whether it does depends on what it holds.
+            foreach (Rigidbody2D body in bodies) body.position += new Vector2(HingeBrawl.Arenas.Battle.VolcanoTwo.PoolInner + 2f - 10f, -2f);
             m.Host.RunUntil(() => loser.CharData!.death, 200);
             Assert.True(loser.CharData!.death);
             Assert.Single(StickmanManag.instance!.targets);

@@ -46,7 +46,7 @@ namespace Game.Tests.Match
 
             Assert.Equal(HingeBrawl.Content.Arenas.DefaultMap, m.Begin.RandomMap);
             Assert.Null(m.Begin.Level);
-            Assert.NotNull(GameObject.Find("TestArena"));
+            Assert.NotNull(GameObject.Find("ClassicArena"));
             Assert.True(m.Host.Log.Contains("Editor level 41 cannot be played"));
             // Only a level that could not be decoded leaves the current document alone.
             if (kind == "truncated" || kind == "JSON") Assert.Same(kept, SaveData.current);

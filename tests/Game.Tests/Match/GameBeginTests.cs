@@ -28,7 +28,7 @@ namespace Game.Tests.Match
             Assert.Null(m.Fighter(2));
             Assert.Null(GameObject.Find("Stickman2"));
             // The arena arrived before the release.
-            Assert.NotNull(GameObject.Find("TestArena"));
+            Assert.NotNull(GameObject.Find(HingeBrawl.Arenas.MapRegistry.BattleOrStandIn(m.Begin.RandomMap).Name));
         }
 
         [Fact]
@@ -103,7 +103,7 @@ namespace Game.Tests.Match
                     for (int i = 0; i < 4; i++) Assert.True(b.LimiteDeLaMap[i]!.activeSelf);
                     break;
             }
-            Assert.NotNull(GameObject.Find("TestArena"));
+            Assert.NotNull(GameObject.Find(HingeBrawl.Arenas.MapRegistry.BattleOrStandIn(map).Name));
         }
 
         [Fact]
@@ -120,7 +120,7 @@ namespace Game.Tests.Match
             Assert.Equal(HingeBrawl.Content.Arenas.DefaultMap, m.Begin.RandomMap);
             MapBackgrounds.TryGetColours(HingeBrawl.Content.Arenas.DefaultMap, out Color defaultStart, out _);
             Assert.Equal(defaultStart, m.Begin.SwordCharge!.startColor);
-            Assert.NotNull(GameObject.Find("TestArena"));
+            Assert.NotNull(GameObject.Find("ClassicArena"));
             Assert.True(m.Host.Log.Contains("cannot be played"));
         }
 
@@ -129,7 +129,7 @@ namespace Game.Tests.Match
         {
             using var m = new MatchFixture(gm => gm.map = -7);
             m.Steps(2);
-            Assert.NotNull(GameObject.Find("TestArena"));
+            Assert.NotNull(GameObject.Find("ClassicArena"));
             Assert.True(m.Host.Log.Contains("has no arena"));
         }
 

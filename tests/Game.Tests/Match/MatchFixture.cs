@@ -14,9 +14,12 @@ namespace Game.Tests.Match
         public readonly EngineHost Host;
         public readonly GameManager Settings;
 
-        public MatchFixture(Action<GameManager>? prepare = null, int seed = 5)
+        public MatchFixture(Action<GameManager>? prepare = null, int seed = 5, int width = 1280, int height = 720)
         {
-            Host = EngineHost.CreateHeadless(new EngineOptions { Seed = seed, FrameDelta = 0.02, SystemLanguage = "en" });
+            Host = EngineHost.CreateHeadless(new EngineOptions
+            {
+                Seed = seed, FrameDelta = 0.02, SystemLanguage = "en", ScreenWidth = width, ScreenHeight = height,
+            });
             GameManager.instance = null;
             GameScenes.Register();
             Settings = new GameObject("GameManager").AddComponent<GameManager>();

@@ -26,8 +26,13 @@ namespace HingeBrawl.Weapons.Bomb
         public const float NormalBlastRadius = 0.3f, MegaBlastRadius = 0.36f;
         public const int NormalBlastSteps = 14, MegaBlastSteps = 18;
 
-        static readonly Color Shell = new Color(0.12f, 0.12f, 0.14f);
-        static readonly Color MegaShell = new Color(0.7f, 0.1f, 0.08f);
+        /// <summary>
+        /// The bomb's body: copper, far from the dark outline and from every sky, so it reads on every map,
+        /// with a pale shine; the mega bomb is red.
+        /// </summary>
+        public static readonly Color Shell = new Color(0.86f, 0.52f, 0.16f);
+        public static readonly Color MegaShell = new Color(0.7f, 0.1f, 0.08f);
+        public static readonly Color Shine = new Color(1f, 0.88f, 0.62f);
         static readonly Color Spark = new Color(1f, 0.8f, 0.2f);
         static readonly Color BlastColour = new Color(1f, 0.55f, 0.15f, 0.75f);
 

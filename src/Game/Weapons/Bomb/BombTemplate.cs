@@ -39,11 +39,11 @@ namespace HingeBrawl.Weapons.Bomb
 
             GameObject normal = c.Create("HeldBomb", root.transform, new Vector3(0f, -0.35f, 0f));
             var normalSprite = normal.AddComponent<SpriteRenderer>();
-            normalSprite.sprite = HeldLook(BombBodyTemplate.NormalDiameter, new Color(0.12f, 0.12f, 0.14f));
+            normalSprite.sprite = HeldLook(BombBodyTemplate.NormalDiameter, BombBodyTemplate.Shell);
             normalSprite.sortingOrder = FighterTemplate.WeaponHand1Order;
             GameObject mega = c.Create("HeldMegaBomb", root.transform, new Vector3(0f, -0.45f, 0f));
             var megaSprite = mega.AddComponent<SpriteRenderer>();
-            megaSprite.sprite = HeldLook(BombBodyTemplate.MegaDiameter, new Color(0.7f, 0.1f, 0.08f));
+            megaSprite.sprite = HeldLook(BombBodyTemplate.MegaDiameter, BombBodyTemplate.MegaShell);
             megaSprite.sortingOrder = FighterTemplate.WeaponHand1Order;
             megaSprite.enabled = false;
 
@@ -78,7 +78,8 @@ namespace HingeBrawl.Weapons.Bomb
         static ShapeSprite HeldLook(float d, Color shell) =>
             ShapeSprite.Composite("HeldBomb", new Vector2(d * 1.4f, d * 1.4f), new Vector2(0.5f, 0.5f),
                 ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(d * 0.2f, d * 0.2f), new Vector2(d * 0.55f, d * 0.55f), d * 0.12f), new Color(0.55f, 0.4f, 0.25f)),
-                ShapePart.Polygon(Vector2.zero, Octagon(d * 0.5f), shell));
+                ShapePart.Polygon(Vector2.zero, Octagon(d * 0.5f), shell),
+                ShapePart.Polygon(new Vector2(-d * 0.17f, d * 0.17f), Octagon(d * 0.11f), BombBodyTemplate.Shine));
 
         static Vector2[] Octagon(float r)
         {

@@ -19,8 +19,8 @@ namespace HingeBrawl.Weapons.Bomb
         public const int MinSeconds = 25, MaxSeconds = 29;
         public const float FirstTick = 0.1f, TickPeriod = 1f;
         /// <summary>The map object whose shown sprite defuses the bomb.</summary>
-        public const string CoverName = "TimeBombCover";
-        public const string EndText = "BOOM";
+        public const string CoverName = "BombDud";
+        public const string EndText = "BOOM!";
 
         public GameObject? Explosion;
         public TextMesh? TimeBombe;

@@ -1,3 +1,4 @@
+using HingeBrawl.Weapons.Second.Bow;
 using HingeBrawl.Weapons.Second.Cards;
 using HingeBrawl.Weapons.Second.Dagger;
 
@@ -10,6 +11,7 @@ namespace HingeBrawl.Weapons.Core
         {
             Register(12, new CardsTemplate());
             Register(13, new DaggerTemplate());
+            Register(15, new BowTemplate());
         }
     }
 }

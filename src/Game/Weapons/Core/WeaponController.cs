@@ -77,6 +77,9 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>Steering only while the stick is off rest (it pushes nothing at rest anyway, unless overridden).</summary>
         protected virtual bool SteersOnlyOffRest => false;
 
+        /// <summary>Steering only while no cooldown runs (a weapon whose ability holds the body itself while it cools).</summary>
+        protected virtual bool SteersOnlyWhenReady => false;
+
         /// <summary>The ability index a release fires: the active one unless the weapon says otherwise (always 0).</summary>
         protected virtual int FiredIndex => AbilityActive;
 
@@ -254,7 +257,7 @@ namespace HingeBrawl.Weapons.Core
         /// </summary>
         protected virtual void Steer()
         {
-            if (maniement == 0f || (SteersOnlyOffRest && direction == Vector2.zero)) return;
+            if (maniement == 0f || (SteersOnlyOffRest && direction == Vector2.zero) || (SteersOnlyWhenReady && TimeAbilityActive > 0)) return;
             Vector2 force = direction * (maniement * SteerFactor);
             if (SteerBodies.Length == 0)
             {

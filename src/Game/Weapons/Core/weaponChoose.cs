@@ -123,6 +123,9 @@ namespace HingeBrawl.Weapons.Core
             if (Choose4 != -1 && gm.TypePl[3] != -1) LoadWeapon(Choose4, 3);
 
             for (int i = 0; i < Places; i++) HandOver(gm, i);
+            // The counters stay readable at the top of the view, wherever the camera goes.
+            var keeper = gameObject.GetComponent<VictoryLabels>() ?? gameObject.AddComponent<VictoryLabels>();
+            for (int i = 0; i < Places; i++) keeper.Labels[i] = score[i];
 
             if (gm.Mode == 7)
             {

@@ -32,6 +32,8 @@ namespace Game.Tests.Weapons.ArsenalOne
             gm.weaponB = weaponBlue;
             gm.weaponR = weaponRed;
             gm.HealthBar = healthBar;
+            // The lava fields: a vent by the middle, like the pit these numbers were tuned on.
+            gm.map = 37;
             host.LoadScene(SceneNumbers.Fight);
             host.RunFrame();
             for (steps = 0; steps < StepCap; steps += 50)

@@ -13,6 +13,27 @@ namespace Game.Tests.Weapons.Bomb
 {
     public class BombTests
     {
+        static float Luminance(Color c) => 0.2126f * c.r + 0.7152f * c.g + 0.0722f * c.b;
+
+        static float Distance(Color a, Color b) =>
+            System.MathF.Sqrt((a.r - b.r) * (a.r - b.r) + (a.g - b.g) * (a.g - b.g) + (a.b - b.b) * (a.b - b.b));
+
+        [Fact]
+        public void The_bomb_body_reads_against_the_outline_and_every_sky()
+        {
+            Color shell = BombBodyTemplate.Shell;
+            Assert.True(Luminance(shell) - Luminance(FighterTemplate.OutlineColor) > 0.25f, "too close to the outline");
+            int skies = 0;
+            for (int map = 0; map < HingeBrawl.Content.Arenas.numMap; map++)
+            {
+                if (!MapBackgrounds.TryGetColours(map, out Color start, out Color end)) continue;
+                skies++;
+                Assert.True(Distance(shell, start) > 0.2f, "map " + map + " sky top " + start);
+                Assert.True(Distance(shell, end) > 0.2f, "map " + map + " sky bottom " + end);
+            }
+            Assert.True(skies > 0);
+        }
+
         static BombExplosion Body(bool mega = false, bool quick = false, int fuse = 5000)
         {
             GameObject go = Object.InstantiateInactive(new BombBodyTemplate(mega));

@@ -27,11 +27,13 @@ namespace Game.Tests.Weapons.Second
         public bool abilityLayer;
         public int fired = -1;
         public float steerFactor = StepLength;
+        public bool onlyWhenReady;
         public readonly List<string> Log = new List<string>();
         protected override LimbClaim Claim => claim;
         protected override bool EquipsOnAbilityLayer => abilityLayer;
         protected override int FiredIndex => fired >= 0 ? fired : AbilityActive;
         protected override float SteerFactor => steerFactor;
+        protected override bool SteersOnlyWhenReady => onlyWhenReady;
         protected override void AfterCountDown() => Log.Add("count " + TimeAbilityActive + " dir " + direction.x);
         protected override void OnReady() => Log.Add("ready");
     }
@@ -159,6 +161,23 @@ namespace Game.Tests.Weapons.Second
             // 100 × 0.05 = 5 N for one 0.02 s step on a unit mass: 0.1 u/s.
             Assert.Equal(0.1f, other.velocity.x, 3);
             Assert.Equal(other.velocity.x * other.mass, c.Rb!.velocity.x * c.Rb.mass, 3);
+        }
+
+        [Fact]
+        public void A_weapon_that_steers_only_when_ready_is_not_pushed_while_its_cooldown_runs()
+        {
+            using var w = new WeaponWorld();
+            PlayerDirection owner = w.Owner();
+            SettingsCont c = Weapon(w, owner, 0);
+            c.onlyWhenReady = true;
+            c.maniement = 100f;
+            c.hj!.enabled = false;
+            c.TimeAbilityActive = 5;
+            owner.direction = new Vector2(1f, 0f);
+            w.Steps(3);
+            Assert.Equal(0f, c.Rb!.velocity.x, 4);
+            w.Steps(3);
+            Assert.True(c.Rb.velocity.x > 0f);
         }
 
         [Fact]

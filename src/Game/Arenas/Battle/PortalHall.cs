@@ -1,0 +1,48 @@
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+
+namespace HingeBrawl.Arenas.Battle
+{
+    /// <summary>
+    /// Map 26, a blue hall: a floor x −30..30 with side pits, two roof ledges at y 14 and two portal pairs, the
+    /// floor's left end to the right roof and the floor's right end to the left roof; steps at y 7 climb between.
+    /// </summary>
+    public sealed class PortalHall : MapDefinition
+    {
+        public const float RoofY = 14f;
+        public static readonly Vector2 FloorLeft = new Vector2(-25f, 1.6f), FloorRight = new Vector2(25f, 1.6f);
+        public static readonly Vector2 RoofLeft = new Vector2(-25f, RoofY + 1.6f), RoofRight = new Vector2(25f, RoofY + 1.6f);
+
+        static readonly MapStyle Hall = new MapStyle
+        {
+            Ground = new Color(0.16f, 0.22f, 0.42f),
+            GroundTop = new Color(0.45f, 0.65f, 0.95f),
+            Platform = new Color(0.22f, 0.32f, 0.58f),
+            Wall = new Color(0.14f, 0.18f, 0.36f),
+        };
+
+        public override string Name => "PortalHall";
+        public override MapStyle Style => Hall;
+
+        protected override void Lay(MapKit kit)
+        {
+            for (int i = 0; i < 7; i++)
+            {
+                float x = -27f + i * 9f;
+                ArenaPieces.Shape(kit, "Arch" + i, new Vector2(x, 9f), 10f, ArenaPieces.BackOrder, new Vector2(7f, 18f),
+                    new ShapePart(ShapeKind.Rectangle, new Vector2(0f, -2f), new Vector2(5f, 14f), new Color(0.30f, 0.42f, 0.75f, 0.35f)),
+                    new ShapePart(ShapeKind.Circle, new Vector2(0f, 5f), new Vector2(5f, 5f), new Color(0.30f, 0.42f, 0.75f, 0.35f)),
+                    new ShapePart(ShapeKind.Rectangle, new Vector2(3.2f, 0f), new Vector2(1f, 18f), new Color(0.12f, 0.16f, 0.34f, 0.8f)));
+            }
+
+            kit.Ground("Floor", -30f, 30f, 0f, 20f);
+            kit.Platform("RoofLeft", new Vector2(-23f, RoofY), 14f, 1f);
+            kit.Platform("RoofRight", new Vector2(23f, RoofY), 14f, 1f);
+            kit.Platform("StepLeft", new Vector2(-9f, 7f), 7f);
+            kit.Platform("StepRight", new Vector2(9f, 7f), 7f);
+            ArenaPieces.PortalPair(kit, "PortalLeftUp", FloorLeft, RoofRight);
+            ArenaPieces.PortalPair(kit, "PortalRightUp", FloorRight, RoofLeft);
+        }
+    }
+}

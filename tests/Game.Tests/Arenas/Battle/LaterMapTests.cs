@@ -1,0 +1,222 @@
+using System.Collections.Generic;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Tests.Match;
+using Game.Tests.Templates;
+using HingeBrawl.Arenas;
+using HingeBrawl.Arenas.Battle;
+using HingeBrawl.Arenas.Moving;
+using HingeBrawl.Content;
+using HingeBrawl.Fighters;
+using HingeBrawl.Match;
+using HingeBrawl.Weapons.Bomb;
+using Xunit;
+
+namespace Game.Tests.Arenas.Battle
+{
+    /// <summary>Battle maps 21–40 and the editor base 41.</summary>
+    public class LaterMapTests
+    {
+        const int First = 21, Last = 41;
+        const int StepsPerSecond = 50;
+
+        static GameObject Build(int n)
+        {
+            GameObject? root = MapLoader.TryPlace(MapRegistry.Battle(n)!, n, out string? reason);
+            Assert.True(root is not null, "map " + n + ": " + reason);
+            return root!;
+        }
+
+        static T Find<T>(GameObject root) where T : Behaviour
+        {
+            T? found = root.GetComponentInChildren<T>(includeInactive: true);
+            Assert.NotNull(found);
+            return found!;
+        }
+
+        [Fact]
+        public void Each_map_plays_in_a_match_passes_its_checks_and_renders_a_preview()
+        {
+            for (int n = First; n <= Last; n++)
+            {
+                MapDefinition def = MapRegistry.Battle(n)!;
+                Assert.True(def is not null && def is not TestArena, "map " + n + " has its own definition");
+                if (n == HingeBrawl.Content.Arenas.EditorBase)
+                {
+                    // The editor base plays under a built level; on its own it keeps its frame.
+                    using var bare = new ComponentFixture();
+                    GameObject frame = Build(n);
+                    Assert.Null(MapChecks.Run(frame.GetComponent<MapRoot>()!, n));
+                }
+                else using (var m = new MatchFixture(gm => { gm.HealthBar = n % 2 == 0; gm.map = n; }))
+                {
+                    m.Steps(3);
+                    MapRoot? root = GameObject.FindFirstObjectByType<MapRoot>();
+                    Assert.True(root is not null && root.Definition == def, "map " + n + " is the one played");
+                    string? bad = m.Host.Log.Lines.Find(l => l.Contains("Exception") || l.Contains("WARN"));
+                    Assert.True(bad is null, "map " + n + ": " + bad);
+                    Assert.Null(MapChecks.Run(root!, n));
+                }
+                using var fx = new ComponentFixture();
+                Texture2D preview = MapPreview.Render(def, n);
+                // A preview is a picture, not a flat sky: some row of it holds more than one colour.
+                bool drawn = false;
+                for (int y = 0; y < MapPreview.Height && !drawn; y += 6)
+                {
+                    Color first = preview.GetPixel(0, y);
+                    for (int x = 4; x < MapPreview.Width && !drawn; x += 4) drawn = preview.GetPixel(x, y) != first;
+                }
+                Assert.True(drawn, "map " + n + " preview");
+            }
+        }
+            [Fact]
+        public void The_factory_bomb_blows_25_to_30_s_after_the_map_appears_and_hurts_a_fighter_beside_it()
+        {
+            using var m = new MatchFixture(gm => { gm.map = 25; gm.HealthBar = true; gm.TypePl = new[] { 0, -1, -1, 1 }; });
+            m.Steps(2);
+            var root = GameObject.FindFirstObjectByType<MapRoot>()!;
+            TimeBomb bomb = Find<TimeBomb>(root.gameObject);
+            Assert.Equal(TimeBomb.CoverName, "BombDud");
+            Assert.Equal("BOOM!", TimeBomb.EndText);
+            PlayerDirection fighter = m.Fighter(0)!;
+            var bodies = new List<Rigidbody2D>();
+            fighter.GetComponentsInChildren(bodies);
+            var enemy = new List<Rigidbody2D>();
+            m.Fighter(3)!.GetComponentsInChildren(enemy);
+            CharHP hp = fighter.GetComponent<CharHP>()!;
+            int step = 2;
+            float hpBefore = 0f;
+            for (; step < 31 * StepsPerSecond && !bomb.explosion; step++)
+            {
+                // The two are held apart until 24 s; from then on the fighter stands right beside the crate.
+                foreach (Rigidbody2D b in enemy) { b.position = new Vector2(22f, 3f); b.velocity = Vector2.zero; }
+                Vector2 at = step >= 24 * StepsPerSecond ? new Vector2(1.6f, 2.5f) : new Vector2(-14f, 3f);
+                foreach (Rigidbody2D b in bodies) { b.position = at; b.velocity = Vector2.zero; }
+                hpBefore = hp.Hp;
+                m.Steps(1);
+            }
+            Assert.True(bomb.explosion, "the bomb went off");
+            Assert.InRange(step / (float)StepsPerSecond, 25f, 30f);
+            Assert.True(bomb.Explosion!.activeSelf, "it blew rather than fizzled");
+            Assert.Equal("BOOM!", bomb.TimeBombe!.text);
+            m.Steps(5);
+            Assert.True(hp.Hp < hpBefore, "hp " + hpBefore + " -> " + hp.Hp);
+        }
+
+        [Theory]
+        [InlineData(0)]
+        [InlineData(1)]
+        public void Each_portal_pair_of_the_hall_carries_a_fighter_from_the_floor_to_the_roof(int pair)
+        {
+            using var fx = new ComponentFixture();
+            Build(26);
+            Vector2 from = pair == 0 ? PortalHall.FloorLeft : PortalHall.FloorRight;
+            Vector2 to = pair == 0 ? PortalHall.RoofRight : PortalHall.RoofLeft;
+            var fighter = new GameObject("Stickman");
+            Rigidbody2D body = ComponentFixture.Ball("Pelvis", from, Layers.BlueBody);
+            body.transform.SetParent(fighter.transform, true);
+            fx.Steps(3);
+            Assert.True(((Vector2)body.position - to).magnitude < 1.5f, body.position.ToString());
+            fx.Steps(20);
+            Assert.True(body.GetComponent<Collider2D>()!.enabled);
+        }
+
+        [Fact]
+        public void The_bridge_decks_have_dropped_by_half_a_second_and_stay_drawn()
+        {
+            using var fx = new ComponentFixture();
+            GameObject root = Build(29);
+            var plates = new List<plate>();
+            root.GetComponentsInChildren(plates, true);
+            Assert.Equal(2, plates.Count);
+            var start = new Vector3[2];
+            for (int i = 0; i < 2; i++) start[i] = plates[i].transform.position;
+            fx.Steps(StepsPerSecond / 2);
+            for (int i = 0; i < 2; i++)
+            {
+                Vector3 d = plates[i].transform.position - start[i];
+                Assert.Equal(0f, d.x, 3);
+                Assert.InRange(d.y, -10f, -8f);
+                Assert.Equal(30f, d.z, 3);
+                Assert.True(plates[i].gameObject.activeInHierarchy && plates[i].GetComponent<SpriteRenderer>()!.enabled);
+            }
+        }
+
+        [Fact]
+        public void A_body_slides_farther_on_the_ice_cave_floor_than_on_the_classic_arena()
+        {
+            float Slide(int n)
+            {
+                using var fx = new ComponentFixture();
+                Physics2D.gravity = new Vector2(0f, -9.81f);
+                Build(n);
+                var go = new GameObject("Sled") { layer = Layers.BlueBody };
+                go.transform.position = new Vector3(-8f, 0.5f, 0f);
+                var rb = go.AddComponent<Rigidbody2D>();
+                rb.constraints = RigidbodyConstraints2D.FreezeRotation;
+                go.AddComponent<BoxCollider2D>().size = new Vector2(1f, 1f);
+                fx.Steps(10);
+                rb.velocity = new Vector2(8f, 0f);
+                fx.Steps(2 * StepsPerSecond);
+                return rb.position.x + 8f;
+            }
+            float ice = Slide(35), stone = Slide(21);
+            Assert.True(ice > stone * 2f, "ice " + ice + ", stone " + stone);
+        }
+
+        [Fact]
+        public void The_ice_cave_icicles_still_fall_after_two_minutes()
+        {
+            using var fx = new ComponentFixture();
+            Physics2D.gravity = new Vector2(0f, -9.81f);
+            GameObject root = Build(35);
+            List<GameObject> pool = Find<Createrrain>(root).pool;
+            fx.Steps(120 * StepsPerSecond);
+            Assert.Equal(3, pool.Count);
+            var shown = new Dictionary<GameObject, bool>();
+            foreach (GameObject g in pool) shown[g] = g.activeSelf;
+            int spawned = 0;
+            for (int step = 0; step < 15 * StepsPerSecond; step++)
+            {
+                fx.Steps(1);
+                foreach (GameObject g in pool)
+                {
+                    if (g.activeSelf && !shown[g]) spawned++;
+                    shown[g] = g.activeSelf;
+                }
+            }
+            Assert.True(spawned >= 2, "spawned " + spawned + " after two minutes");
+        }
+
+        [Fact]
+        public void On_volcano_two_place_2_stands_at_x_minus_1()
+        {
+            using var m = new MatchFixture(gm => { gm.Mode = 2; gm.map = 37; gm.TypePl = new[] { 0, 1, 1, 1 }; });
+            m.Steps(1);
+            Assert.Equal(-1f, m.Fighter(2)!.AvanceCorps!.position.x, 1);
+        }
+
+        [Fact]
+        public void A_built_level_with_no_blocks_on_the_editor_base_ends_its_match_within_10_s()
+        {
+            using var m = new MatchFixture(gm =>
+            {
+                string levels = System.IO.Path.Combine(Engine.Storage.DataFiles.Root, "levels");
+                System.IO.Directory.CreateDirectory(levels);
+                System.IO.File.WriteAllBytes(System.IO.Path.Combine(levels, "Nothing.lvl"), Game.Tests.Editor.GoldenLevels.Bytes("empty"));
+                gm.map = HingeBrawl.Content.Arenas.EditorBase;
+                gm.HealthBar = false;
+                // Two fighters left to fall: nothing holds them up.
+                gm.TypePl = new[] { 0, 0, -1, -1 };
+            });
+            m.Steps(2);
+            Assert.Equal(HingeBrawl.Content.Arenas.EditorBase, m.Begin.RandomMap);
+            Assert.True(GameObject.FindFirstObjectByType<MapRoot>()!.Definition is EditorBase);
+            int step = 2;
+            for (; step < 10 * StepsPerSecond && !StickmanManag.instance!.MatchOver; step++) m.Steps(1);
+            Assert.True(StickmanManag.instance!.MatchOver, "the match ended by " + step + " steps");
+        }
+    }
+}
