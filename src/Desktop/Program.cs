@@ -48,6 +48,7 @@ namespace Desktop
             HingeBrawl.Weapons.Core.weaponChoose.PoolsForAll = cmd.PoolsWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.WeaponForAll = cmd.Weapon;
             HingeBrawl.Scenes.GameSetup.StartMap = cmd.Map;
+            HingeBrawl.Scenes.GameSetup.StartSurvival = cmd.Survival;
             HingeBrawl.Match.GameManager.StartPlaces = cmd.Places;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             try
@@ -88,7 +89,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--clicks x,y@frame;...] [--help]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--clicks x,y@frame;...] [--help]";
 
         static string SceneChoices()
         {
@@ -117,6 +118,8 @@ namespace Desktop
         public int Weapon;
         /// <summary>The map of the first duel, when given.</summary>
         public int? Map;
+        /// <summary>The survival track (0–2) a direct start into the fight scene runs, if any.</summary>
+        public int? Survival;
         /// <summary>The place types of the first match, when given.</summary>
         public int[]? Places;
         public double? FrameDelta;
@@ -129,6 +132,7 @@ namespace Desktop
         {
             cmd = new CommandLine();
             error = null;
+            bool sceneGiven = false;
             for (int i = 0; i < args.Length; i++)
             {
                 string a = args[i];
@@ -154,6 +158,7 @@ namespace Desktop
                         break;
                     case "--scene":
                         if (!TryInt(args, ref i, 0, GameScenes.BuildList.Count - 1, out cmd.Scene)) { error = "--scene needs a build index from 0 to " + (GameScenes.BuildList.Count - 1); return false; }
+                        sceneGiven = true;
                         break;
                     case "--seed":
                         if (!TryInt(args, ref i, int.MinValue, int.MaxValue, out int seed)) { error = "--seed needs a number"; return false; }
@@ -202,6 +207,15 @@ namespace Desktop
                             return false;
                         }
                         cmd.Map = mapNumber;
+                        break;
+                    case "--survival":
+                        if (!TryInt(args, ref i, 0, HingeBrawl.Content.Survival.TrackCount - 1, out int track))
+                        {
+                            error = "--survival takes a track 0-2";
+                            return false;
+                        }
+                        cmd.Survival = track;
+                        if (!sceneGiven) cmd.Scene = SceneNumbers.Fight;
                         break;
                     case "--places":
                         if (i + 1 >= args.Length || !TryPlaces(args[++i], out cmd.Places))

@@ -1,4 +1,5 @@
 using Engine.Core;
+using HingeBrawl.Modes.Survival;
 using Content = HingeBrawl.Content;
 
 namespace HingeBrawl.Arenas
@@ -52,10 +53,8 @@ namespace HingeBrawl.Arenas
             _ => null,
         };
 
-        static MapDefinition? CreateSurvival(int entry) => entry switch
-        {
-            _ => null,
-        };
+        static MapDefinition? CreateSurvival(int entry) =>
+            (uint)entry < (uint)Content.Survival.Tracks.Length ? new SurvivalTrackMap(Content.Survival.Tracks[entry]) : null;
 
         static MapDefinition? CreateMiniGame(int n) => n switch
         {

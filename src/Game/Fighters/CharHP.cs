@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Engine.Storage;
 using HingeBrawl.Content;
 using HingeBrawl.Match;
+using HingeBrawl.Modes.Survival;
 using HingeBrawl.Weapons.Core;
 using HingeBrawl.Weapons.Parts;
 
@@ -133,6 +134,7 @@ namespace HingeBrawl.Fighters
             {
                 death = true;
                 Log.Info("Survival run over");
+                SurvivorMapGeneration.Instance?.endGame();
             }
         }
 

@@ -53,6 +53,8 @@ namespace HingeBrawl.Match
         public void InitPlayer(PlayerDirection pd, int place, int team, int type)
         {
             Colours?.Assign(place, pd.gameObject);
+            // A survival fighter is one from the start: a death before the run marks the fighters still ends the run.
+            if (GameManager.instance is { Survival: true } && pd.GetComponent<CharHP>() is { } hp) hp.Survival = true;
             if (type != 0) return;
             pd.gameObject.AddComponent<Human>();
             var hum = pd.GetComponent<humCont>()!;

@@ -255,6 +255,11 @@ namespace HingeBrawl.Match
                 case 5:
                     Log.Info("Survival track " + settings.mapSurvival.ToString(CultureInfo.InvariantCulture));
                     Log.Info("Loading the survival track");
+                    if (settings.mapSurvival > -1 || settings.mapSurvival < -MatchAssets.SurvivalTracks)
+                    {
+                        Log.Warning("Survival track " + settings.mapSurvival.ToString(CultureInfo.InvariantCulture) + " does not exist; playing track -1");
+                        settings.mapSurvival = -1;
+                    }
                     LoadSurvivalMap(-settings.mapSurvival - 1);
                     break;
                 case 7:

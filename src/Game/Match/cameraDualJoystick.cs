@@ -104,7 +104,11 @@ namespace HingeBrawl.Match
             {
                 if (numStickman == 0) return;
                 OptionViewCam = 0;
-                Joueur = Joueur2 = targets[0];
+                // Survival follows the human, wherever the enemies stand on the living list.
+                PlayerDirection human = targets[0];
+                for (int i = 0; i < targets.Count; i++)
+                    if (targets[i].Type == 0 && !targets[i].AiMaster) { human = targets[i]; break; }
+                Joueur = Joueur2 = human;
             }
             else if (numStickman == 2)
             {

@@ -11,6 +11,7 @@ using Engine.Tweening;
 using Engine.UI;
 using HingeBrawl.Content;
 using HingeBrawl.Menus;
+using HingeBrawl.Modes.Survival;
 
 namespace HingeBrawl.Match
 {
@@ -281,6 +282,8 @@ namespace HingeBrawl.Match
         public void RewardGranted(int reward)
         {
             if (gm is not null && gm.Mode == 9) BuyContinue(0);
+            // Reward 0 in a survival run is its one revive.
+            else if (gm is not null && gm.Mode == 5 && reward == 0) SurvivorMapGeneration.Instance?.Revived();
         }
 
         void HideContinueButtons()

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.Services;
 using Engine.Storage;
 using Engine.UI;
+using HingeBrawl.Templates;
 using HingeBrawl.Content;
 using HingeBrawl.Match;
 

@@ -18,12 +18,36 @@ namespace HingeBrawl.Scenes
         /// <summary>The settings object, created when the scene is started directly (a test, a direct start).</summary>
         public static void EnsureGameManager()
         {
-            if (GameManager.instance.Exists()) return;
-            var gm = new GameObject("GameManager").AddComponent<GameManager>();
-            if (StartMap is int map) gm.map = map;
+            GameManager? gm = GameManager.instance;
+            if (!gm.Exists())
+            {
+                gm = new GameObject("GameManager").AddComponent<GameManager>();
+                if (StartMap is int map) gm.map = map;
+            }
+            // The settings object wakes in the scene's activation batch and loads the stored settings then: the
+            // command line's survival run is laid over them by a component that wakes right after it.
+            if (StartSurvival is not null && gm is not null) gm.gameObject.AddComponent<SurvivalStart>();
         }
 
         /// <summary>The map the first match is played on when the command line names one (<c>--map</c>).</summary>
         public static int? StartMap;
-    }
+
+        /// <summary>The survival track 0–2 the first run plays when the command line names one (<c>--survival</c>).</summary>
+        public static int? StartSurvival;
+
+        /// <summary>Lays a command-line survival run over the loaded settings, once: one human and the track's own enemies.</summary>
+        sealed class SurvivalStart : Behaviour
+        {
+            protected override void Awake()
+            {
+                if (StartSurvival is not int track || GameManager.instance is not { } gm) return;
+                StartSurvival = null;
+                gm.Mode = 5;
+                gm.Survival = true;
+                gm.TwoPlayerSurvival = false;
+                gm.mapSurvival = -track - 1;
+                gm.TypePl = new[] { 0, -1, -1, -1 };
+            }
+        }
+}
 }

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
+using HingeBrawl.Templates;
 using HingeBrawl.Content;
 
 namespace HingeBrawl.Scenes

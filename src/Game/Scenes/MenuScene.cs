@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using HingeBrawl.Templates;
 using HingeBrawl.Arenas;
 using HingeBrawl.Content;
 using HingeBrawl.Match;

@@ -19,11 +19,27 @@ namespace HingeBrawl.Weapons.Arrow
         public const float Length = 1.3f, Width = 0.1f;
         public const float Damage = 0.12f;
 
-        public override string Name => "Arrow";
+        readonly string name;
+        readonly float length, damage;
+        readonly Color shaft;
+
+        public ArrowTemplate() : this("Arrow", Length, Damage, new Color(0.6f, 0.45f, 0.3f)) { }
+
+        /// <summary>An arrow of another length, damage and shaft colour: the crossbow's bolts.</summary>
+        public ArrowTemplate(string name, float length, float damage, Color shaft)
+        {
+            this.name = name;
+            this.length = length;
+            this.damage = damage;
+            this.shaft = shaft;
+        }
+
+        public override string Name => name;
 
         protected override Effect Build(TemplateContext c)
         {
-            GameObject root = c.Create("Arrow");
+            float len = length;
+            GameObject root = c.Create(name);
             root.tag = Tags.Weapon;
             root.layer = Layers.AbilityBlue;
             var rb = root.AddComponent<Rigidbody2D>();
@@ -33,21 +49,21 @@ namespace HingeBrawl.Weapons.Arrow
             rb.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
             var box = root.AddComponent<CapsuleCollider2D>();
             box.direction = CapsuleDirection2D.Horizontal;
-            box.size = new Vector2(Length, Width * 1.5f);
+            box.size = new Vector2(len, Width * 1.5f);
             var hinge = root.AddComponent<HingeJoint2D>();
-            hinge.anchor = new Vector2(Length * 0.4f, 0f);
+            hinge.anchor = new Vector2(len * 0.4f, 0f);
             hinge.enabled = false;
             var sprite = root.AddComponent<SpriteRenderer>();
-            sprite.sprite = ShapeSprite.Composite("Arrow", new Vector2(Length, 0.3f), new Vector2(0.5f, 0.5f),
-                ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(-Length * 0.5f, 0f), new Vector2(Length * 0.4f, 0f), Width), new Color(0.6f, 0.45f, 0.3f)),
-                ShapePart.Polygon(Vector2.zero, new[] { new Vector2(Length * 0.35f, -0.12f), new Vector2(Length * 0.5f, 0f), new Vector2(Length * 0.35f, 0.12f) }, new Color(0.8f, 0.82f, 0.88f)),
-                ShapePart.Polygon(Vector2.zero, new[] { new Vector2(-Length * 0.5f, -0.12f), new Vector2(-Length * 0.3f, 0f), new Vector2(-Length * 0.5f, 0.12f) }, new Color(0.9f, 0.9f, 0.9f)));
+            sprite.sprite = ShapeSprite.Composite(name, new Vector2(len, 0.3f), new Vector2(0.5f, 0.5f),
+                ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(-len * 0.5f, 0f), new Vector2(len * 0.4f, 0f), Width), shaft),
+                ShapePart.Polygon(Vector2.zero, new[] { new Vector2(len * 0.35f, -0.12f), new Vector2(len * 0.5f, 0f), new Vector2(len * 0.35f, 0.12f) }, new Color(0.8f, 0.82f, 0.88f)),
+                ShapePart.Polygon(Vector2.zero, new[] { new Vector2(-len * 0.5f, -0.12f), new Vector2(-len * 0.3f, 0f), new Vector2(-len * 0.5f, 0.12f) }, new Color(0.9f, 0.9f, 0.9f)));
             sprite.sortingOrder = 120;
-            CollisionWeapon hit = WeaponKit.Hit(root, rb, Damage, 30f, 30f, 20f, 5f);
+            CollisionWeapon hit = WeaponKit.Hit(root, rb, damage, 30f, 30f, 20f, 5f);
             hit.AttackOnlyEnnemy = true;
             hit.RedContact = true;
 
-            GameObject blast = WeaponKit.PushRing(c, "ArrowBlast", new Color(1f, 0.7f, 0.3f), 0.6f, 300f, WeaponTuning.MaxSparkLifetime);
+            GameObject blast = WeaponKit.PushRing(c, name + "Blast", new Color(1f, 0.7f, 0.3f), 0.6f, 300f, WeaponTuning.MaxSparkLifetime);
             blast.transform.SetParent(root.transform, false);
 
             var a = root.AddComponent<arrow>();

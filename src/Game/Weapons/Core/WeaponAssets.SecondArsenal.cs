@@ -1,17 +1,21 @@
 using HingeBrawl.Weapons.Second.Bow;
 using HingeBrawl.Weapons.Second.Cards;
+using HingeBrawl.Weapons.Second.Crossbow;
 using HingeBrawl.Weapons.Second.Dagger;
+using HingeBrawl.Weapons.Second.Shells;
 
 namespace HingeBrawl.Weapons.Core
 {
     public static partial class WeaponAssets
     {
-        /// <summary>The second arsenal in the draw: the cards so far.</summary>
+        /// <summary>The second arsenal in the draw: the cards, dagger, bow, crossbow and shells so far.</summary>
         static void RegisterSecondArsenal()
         {
             Register(12, new CardsTemplate());
             Register(13, new DaggerTemplate());
             Register(15, new BowTemplate());
+            Register(20, new CrossbowTemplate());
+            Register(28, new ShellsTemplate());
         }
     }
 }

@@ -40,7 +40,20 @@ namespace HingeBrawl.Weapons.Core
         }
 
         /// <summary>Registers weapon number <paramref name="number"/> (1–48) for the draw.</summary>
-        public static void Register(int number, Template template) => Assets.Register(Key(number), template);
+        public static void Register(int number, Template template)
+        {
+            Assets.Register(Key(number), template);
+            if ((uint)(number - 1) < (uint)templates.Length) templates[number - 1] = template;
+        }
+
+        static readonly Template?[] templates = new Template?[WeaponCatalog.numWeapon];
+
+        /// <summary>The template of weapon number <paramref name="number"/> for a build that cannot wait for a load (map enemies), or null when it is not built.</summary>
+        public static Template? TemplateOf(int number)
+        {
+            EnsureRegistered();
+            return (uint)(number - 1) < (uint)templates.Length ? templates[number - 1] : null;
+        }
 
         static AssetRef[] BuildRefs()
         {

@@ -4,9 +4,9 @@ using Engine.Rendering;
 using Engine.UI;
 using HingeBrawl.Content;
 
-namespace HingeBrawl.Scenes
+namespace HingeBrawl.Templates
 {
-    /// <summary>The interface pieces the fight scene's screens are built from: boxes, labels with shadows, buttons.</summary>
+    /// <summary>The interface pieces the game's screens are built from: boxes, labels with shadows, buttons.</summary>
     public static class ScreenParts
     {
         static readonly Color Shadow = new Color(0f, 0f, 0f, 0.55f);
