@@ -19,16 +19,22 @@ namespace Soak
         public float MaxSpeed;
         /// <summary>The most steps in a row one body held a speed above the travel cap without travelling.</summary>
         public int LongestOverCap;
+        /// <summary>The first step at which the match was soft-locked (a live fighter still for 10 s or out of the map's bounds), or −1.</summary>
+        public int SoftLockStep = -1;
+        /// <summary>Which fighter and where, as "place@x,y" ("-" for none).</summary>
+        public string SoftLockWhere = "-";
+        /// <summary>Some body's position or velocity was not a number.</summary>
+        public bool NaN;
         public string? FirstException;
 
         public string ToLine() => string.Create(CultureInfo.InvariantCulture,
-            $"R {Index} {Weapon} {(Ended ? 1 : 0)} {(Won ? 1 : 0)} {Steps} {SelfHits} {Exceptions} {MaxSpeed:0.###} {LongestOverCap} {FirstException?.ReplaceLineEndings(" ") ?? ""}");
+            $"R {Index} {Weapon} {(Ended ? 1 : 0)} {(Won ? 1 : 0)} {Steps} {SelfHits} {Exceptions} {MaxSpeed:0.###} {LongestOverCap} {SoftLockStep} {SoftLockWhere} {(NaN ? 1 : 0)} {FirstException?.ReplaceLineEndings(" ") ?? ""}");
 
         public static bool TryParse(string line, out MatchResult result)
         {
             result = new MatchResult();
-            string[] f = line.Split(' ', 11);
-            if (f.Length < 10 || f[0] != "R") return false;
+            string[] f = line.Split(' ', 14);
+            if (f.Length < 13 || f[0] != "R") return false;
             var ic = CultureInfo.InvariantCulture;
             result.Index = int.Parse(f[1], ic);
             result.Weapon = int.Parse(f[2], ic);
@@ -39,7 +45,10 @@ namespace Soak
             result.Exceptions = int.Parse(f[7], ic);
             result.MaxSpeed = float.Parse(f[8], ic);
             result.LongestOverCap = int.Parse(f[9], ic);
-            result.FirstException = f.Length > 10 && f[10].Length > 0 ? f[10] : null;
+            result.SoftLockStep = int.Parse(f[10], ic);
+            result.SoftLockWhere = f[11];
+            result.NaN = f[12] == "1";
+            result.FirstException = f.Length > 13 && f[13].Length > 0 ? f[13] : null;
             return true;
         }
     }

@@ -45,7 +45,7 @@ namespace Soak
             SoakReport.Write(Console.Out, soaked, plan, results, o.Cap);
             bool failed = false;
             foreach (MatchResult r in results)
-                if (r.Exceptions > 0 || r.LongestOverCap > 1 || (!r.Ended && plan[r.Index].Bars)) failed = true;
+                if (r.Exceptions > 0 || r.LongestOverCap > 1 || r.SoftLockStep >= 0 || r.NaN || (!r.Ended && plan[r.Index].Bars)) failed = true;
             return failed ? 1 : 0;
         }
     }

@@ -24,6 +24,10 @@ namespace Soak
         /// <summary>The speed above the cap at the current step length.</summary>
         public static float SpeedCap => TravelCap * Tolerance / Engine.Timing.Time.fixedDeltaTime;
 
+        /// <summary>A live fighter that moves less than this over <see cref="StillSteps"/> steps has the match soft-locked.</summary>
+        public const float StillDistance = 1f;
+        public const int StillSteps = 500, WatchEvery = 50;
+
         public static MatchResult Run(MatchSpec m)
         {
             var result = new MatchResult { Index = m.Index, Weapon = m.Weapon };
@@ -84,17 +88,63 @@ namespace Soak
             var watch = new SpeedWatch(host.Bodies, result);
             // Speeds as the step leaves them: what the physics holds, before contact callbacks and game code set new ones.
             host.PhysicsStepped = watch.AfterStep;
+            Rect bounds = GameObject.FindFirstObjectByType<HingeBrawl.Arenas.MapRoot>()?.Definition?.Bounds ?? HingeBrawl.Arenas.MapDefinition.StandardBounds;
+            var track = new List<Vector2>[4];
+            for (int p = 0; p < track.Length; p++) track[p] = new List<Vector2>(StillSteps / WatchEvery + 1);
             int steps = 1;
             for (; steps < m.Cap; steps++)
             {
                 if (manager is not null && manager.MatchOver) break;
                 host.RunFrame();
+                if (manager is not null && steps % WatchEvery == 0 && result.SoftLockStep < 0 && !manager.MatchOver && SoftLocked(manager, bounds, track, out string where))
+                {
+                    result.SoftLockStep = steps;
+                    result.SoftLockWhere = where;
+                }
             }
             host.PhysicsStepped = null;
             result.Steps = steps;
             result.Ended = manager is not null && manager.MatchOver;
             result.Won = result.Ended && manager!.WinningTeam == m.Teams[m.Place];
             result.SelfHits = soaked is not null ? soaked.SelfHits : 0;
+        }
+
+        /// <summary>
+        /// True when a live fighter stands outside the map's bounds or its pelvis has stayed within
+        /// <see cref="StillDistance"/> of where it was over the last <see cref="StillSteps"/> steps.
+        /// </summary>
+        static bool SoftLocked(StickmanManag manager, Rect bounds, List<Vector2>[] track, out string where)
+        {
+            bool locked = false;
+            where = "-";
+            int n = Math.Min(manager.targets.Count, track.Length);
+            for (int i = 0; i < n; i++)
+            {
+                PlayerDirection pd = manager.targets[i];
+                List<Vector2> seen = track[i];
+                CharHP? hp = pd.Exists() ? pd.GetComponent<CharHP>() : null;
+                Rigidbody2D? pelvis = pd.Exists() ? pd.rb : null;
+                if (hp is null || hp.death || pelvis is null)
+                {
+                    seen.Clear();
+                    continue;
+                }
+                Vector2 at = pelvis.position;
+                if (!bounds.Contains(at)) Lock(ref locked, ref where, pd, at, "out");
+                seen.Add(at);
+                if (seen.Count > StillSteps / WatchEvery + 1) seen.RemoveAt(0);
+                if (seen.Count <= StillSteps / WatchEvery) continue;
+                float far = 0f;
+                for (int k = 1; k < seen.Count; k++) far = Math.Max(far, (seen[k] - seen[0]).magnitude);
+                if (far < StillDistance) Lock(ref locked, ref where, pd, at, "still");
+            }
+            return locked;
+        }
+
+        static void Lock(ref bool locked, ref string where, PlayerDirection pd, Vector2 at, string how)
+        {
+            if (!locked) where = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{pd.name}-{how}@{at.x:0.#},{at.y:0.#}");
+            locked = true;
         }
 
         /// <summary>
@@ -126,7 +176,9 @@ namespace Soak
                     Vector2 at = rb.position;
                     bool known = last.TryGetValue(rb, out Vector2 before);
                     last[rb] = at;
-                    float speed = rb.velocity.magnitude;
+                    Vector2 v = rb.velocity;
+                    if (float.IsNaN(v.x + v.y + at.x + at.y)) result.NaN = true;
+                    float speed = v.magnitude;
                     if (speed > result.MaxSpeed) result.MaxSpeed = speed;
                     if (!known || speed <= cap || (at - before).magnitude >= 0.5f * speed * dt)
                     {

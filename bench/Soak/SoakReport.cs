@@ -10,7 +10,7 @@ namespace Soak
     {
         public static void Write(TextWriter w, IReadOnlyList<int> soaked, IReadOnlyList<MatchSpec> plan, IReadOnlyList<MatchResult> results, int cap)
         {
-            w.WriteLine("weapon  matches  ended  at-cap  wins  median-steps  self-hits  exceptions  max-speed  held-over-cap");
+            w.WriteLine("weapon  matches  ended  at-cap  wins  median-steps  self-hits  exceptions  max-speed  held-over-cap  soft-locks  nan");
             foreach (int weapon in soaked) Row(w, weapon.ToString(CultureInfo.InvariantCulture), Of(results, weapon));
             Row(w, "all", new List<MatchResult>(results));
             w.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -24,14 +24,16 @@ namespace Soak
                 if (n > 0) w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"health bars {(bars == 1 ? "on" : "off")}: {n} matches, {ended} ended, {n - ended} at the cap"));
             }
 
-            // The worst first: exceptions, bodies held over the cap, matches with health bars that never ended.
+            // The worst first: exceptions, bodies held over the cap, matches with health bars that never ended, soft-locks.
             int shown = 0;
-            for (int kind = 0; kind < 4 && shown <= 20; kind++)
+            for (int kind = 0; kind < 5 && shown <= 20; kind++)
                 foreach (MatchResult r in results)
                 {
                     string? why = kind switch
                     {
                         0 => r.Exceptions > 0 ? "exceptions" : null,
+                        3 => r.Exceptions == 0 && (r.NaN || r.SoftLockStep >= 0)
+                            ? (r.NaN ? "not a number" : "soft-locked at step " + r.SoftLockStep.ToString(CultureInfo.InvariantCulture) + " (" + r.SoftLockWhere + ")") : null,
                         1 => r.Exceptions == 0 && r.LongestOverCap > 1 ? "held over the cap " + r.LongestOverCap + " steps" : null,
                         2 => r.Exceptions == 0 && r.LongestOverCap <= 1 && !r.Ended && plan[r.Index].Bars ? "at the cap with health bars" : null,
                         _ => r.Exceptions == 0 && r.LongestOverCap <= 1 && !r.Ended && !plan[r.Index].Bars ? "at the cap" : null,
@@ -56,7 +58,7 @@ namespace Soak
 
         static void Row(TextWriter w, string name, List<MatchResult> rs)
         {
-            int ended = 0, wins = 0, selfHits = 0, exceptions = 0, overCap = 0;
+            int ended = 0, wins = 0, selfHits = 0, exceptions = 0, overCap = 0, locks = 0, nan = 0;
             float speed = 0f;
             var lengths = new List<int>(rs.Count);
             foreach (MatchResult r in rs)
@@ -67,13 +69,15 @@ namespace Soak
                 exceptions += r.Exceptions;
                 speed = Math.Max(speed, r.MaxSpeed);
                 overCap = Math.Max(overCap, r.LongestOverCap);
+                if (r.SoftLockStep >= 0) locks++;
+                if (r.NaN) nan++;
             }
             lengths.Sort();
             string median = lengths.Count == 0 ? "-" : (lengths.Count % 2 == 1
                 ? lengths[lengths.Count / 2]
                 : (lengths[lengths.Count / 2 - 1] + lengths[lengths.Count / 2]) / 2).ToString(CultureInfo.InvariantCulture);
             w.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{name,6}  {rs.Count,7}  {ended,5}  {rs.Count - ended,6}  {wins,4}  {median,12}  {selfHits,9}  {exceptions,10}  {speed,9:0.0}  {overCap,14}"));
+                $"{name,6}  {rs.Count,7}  {ended,5}  {rs.Count - ended,6}  {wins,4}  {median,12}  {selfHits,9}  {exceptions,10}  {speed,9:0.0}  {overCap,14}  {locks,10}  {nan,3}"));
         }
     }
 }

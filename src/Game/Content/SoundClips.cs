@@ -211,7 +211,7 @@ namespace HingeBrawl.Content
                 case "bumper": { var c = S(name, SynthWave.Sine, 180f, 420f, 0.3f, 0.5f, 2f); c.tremolo = 25f; return c; }
                 case "portalHum": { var c = S(name, SynthWave.Sine, 110f, 110f, 1f, 0.35f, 1f); c.partials = new[] { 1.5f, 2.01f }; c.tremolo = 3f; return c; }
                 case "mountainRumble": { var c = S(name, SynthWave.BrownNoise, 0f, 0f, 1.2f, 0.7f, 1f); c.lowPassFrom = 250f; c.lowPassTo = 120f; return c; }
-                case "bombTick": return S(name, SynthWave.Square, 2000f, 1800f, 0.03f, 0.3f, 6f);
+                case "bombTick": return S(name, SynthWave.Square, 2000f, 1800f, 0.03f, 0.9f, 4f);
                 case "crateThud": { var c = S(name, SynthWave.Sine, 120f, 60f, 0.15f, 0.6f, 5f); c.noise = 0.35f; c.lowPassFrom = c.lowPassTo = 900f; return c; }
                 // mini-games
                 case "kick": { var c = S(name, SynthWave.Sine, 150f, 50f, 0.12f, 0.7f, 5f); c.noise = 0.2f; return c; }

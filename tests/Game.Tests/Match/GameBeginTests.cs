@@ -103,7 +103,10 @@ namespace Game.Tests.Match
                     for (int i = 0; i < 4; i++) Assert.True(b.LimiteDeLaMap[i]!.activeSelf);
                     break;
             }
-            Assert.NotNull(GameObject.Find(HingeBrawl.Arenas.MapRegistry.BattleOrStandIn(map).Name));
+            // The map played is the one its number names, its own arena or the stand-in.
+            HingeBrawl.Arenas.MapDefinition? own = HingeBrawl.Arenas.MapRegistry.Battle(map), played = GameObject.FindFirstObjectByType<HingeBrawl.Arenas.MapRoot>()!.Definition;
+            if (own is null) Assert.IsType<HingeBrawl.Arenas.TestArena>(played);
+            else Assert.Same(own, played);
         }
 
         [Fact]

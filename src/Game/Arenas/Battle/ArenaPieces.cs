@@ -86,8 +86,11 @@ namespace HingeBrawl.Arenas.Battle
             Vector2 dir = new Vector2(Mathf.Cos(angle * Mathf.Deg2Rad), Mathf.Sin(angle * Mathf.Deg2Rad));
             GameObject holder = kit.Piece(name, rest - dir * PistonInit.RestPoint.x);
             holder.transform.localRotation = Quaternion.Euler(0f, 0f, angle);
-            GameObject head = Solid(kit, name + "Head", rest, size, colour, 0.1f);
+            // The head turns with its holder, so its own right is the stroke: its box is laid out along that axis.
+            bool across = Mathf.Abs(dir.y) > Mathf.Abs(dir.x);
+            GameObject head = Solid(kit, name + "Head", rest, across ? new Vector2(size.y, size.x) : size, colour, 0.1f);
             head.transform.SetParent(holder.transform, true);
+            head.transform.localRotation = Quaternion.identity;
             holder.AddComponent<PistonInit>().PistonMovible = head;
             var move = head.AddComponent<PistonMove>();
             move.rb = head.GetComponent<Rigidbody2D>();
@@ -99,7 +102,16 @@ namespace HingeBrawl.Arenas.Battle
             move.preset = true;
             move.state = TwoLegTimetable.Pause;
             move.timePauseActual = firstPause;
+            Hold(move);
             return move;
+        }
+
+        /// <summary>Keeps a piston's body still while its timetable pauses.</summary>
+        public static void Hold(PistonMove move)
+        {
+            var hold = move.gameObject.AddComponent<PistonHold>();
+            hold.piston = move;
+            hold.rb = move.rb;
         }
 
         /// <summary>Two map portals, each sending whatever enters it to the other; they never close and never hurt.</summary>

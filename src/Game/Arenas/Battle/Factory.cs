@@ -15,7 +15,8 @@ namespace HingeBrawl.Arenas.Battle
     {
         public const float LiftX = -26f, LiftRise = 14f;
         public const int LiftLegSteps = 200, LiftPauseSteps = 150;
-        public const float StamperStroke = 9f;
+        public const float StamperStroke = 13.5f, StamperWidth = 2f;
+        static readonly float[] stamperX = { -8f, 7f };
         public static readonly Vector2 BombCrate = new Vector2(0f, 1f);
 
         static readonly MapStyle Works = new MapStyle
@@ -49,10 +50,14 @@ namespace HingeBrawl.Arenas.Battle
 
             for (int i = 0; i < 2; i++)
             {
-                float x = i == 0 ? -17f : 18f;
+                float x = stamperX[i];
                 ArenaPieces.Band(kit, "StamperRail" + i, x - 0.3f, x + 0.3f, 16f, 22f, new Color(0.3f, 0.3f, 0.4f, 1f), 0.5f, ArenaPieces.MovingOrder - 1);
-                ArenaPieces.Piston(kit, "Stamper" + i, new Vector2(x, 17f), new Vector2(3f, 2f), -90f, StamperStroke, 40, 200, 150 + i * 100, Steel);
-                ArenaPieces.Band(kit, "StamperMark" + i, x - 1.6f, x + 1.6f, -0.2f, -0.02f, Warning, 0f, -9);
+                PistonMove stamper = ArenaPieces.Piston(kit, "Stamper" + i, new Vector2(x, 17f), new Vector2(StamperWidth, 2f), -90f, StamperStroke, 40, 200, 150 + i * 100, Steel);
+                // The stamper's face is a row of spikes: lethal to whoever it lands on.
+                endgame face = kit.Hazard("StamperFace" + i, x - StamperWidth * 0.5f + 0.1f, x + StamperWidth * 0.5f - 0.1f, 15.4f, 16f);
+                face.transform.localRotation = Quaternion.Euler(0f, 0f, 180f);
+                face.transform.SetParent(stamper.transform, true);
+                ArenaPieces.Band(kit, "StamperMark" + i, x - StamperWidth * 0.5f - 0.3f, x + StamperWidth * 0.5f + 0.3f, -0.2f, -0.02f, Warning, 0f, -9);
             }
 
             kit.Ground("BombCrate", BombCrate.x - 0.9f, BombCrate.x + 0.9f, BombCrate.y, 1f);

@@ -44,6 +44,7 @@ namespace HingeBrawl.Arenas.Battle
             var backMove = back.AddComponent<PistonMove>();
             backMove.rb = MapKit.Kinematic(back);
             Timetable(backMove, 100);
+            ArenaPieces.Hold(backMove);
 
             kit.Ground("Base", -14f, 18f, 0f, 20f);
             for (int side = -1; side <= 1; side += 2)

@@ -5,12 +5,12 @@ using Engine.Rendering;
 namespace HingeBrawl.Arenas.Battle
 {
     /// <summary>
-    /// Map 26, a blue hall: a floor x −30..30 with side pits, two roof ledges at y 14 and two portal pairs, the
+    /// Map 26, a blue hall: a floor x −30..30 with side pits and a narrow spiked pit in its middle, two roof ledges at y 14 and two portal pairs, the
     /// floor's left end to the right roof and the floor's right end to the left roof; steps at y 7 climb between.
     /// </summary>
     public sealed class PortalHall : MapDefinition
     {
-        public const float RoofY = 14f;
+        public const float RoofY = 14f, PitHalf = 1.6f;
         public static readonly Vector2 FloorLeft = new Vector2(-25f, 1.6f), FloorRight = new Vector2(25f, 1.6f);
         public static readonly Vector2 RoofLeft = new Vector2(-25f, RoofY + 1.6f), RoofRight = new Vector2(25f, RoofY + 1.6f);
 
@@ -36,7 +36,10 @@ namespace HingeBrawl.Arenas.Battle
                     new ShapePart(ShapeKind.Rectangle, new Vector2(3.2f, 0f), new Vector2(1f, 18f), new Color(0.12f, 0.16f, 0.34f, 0.8f)));
             }
 
-            kit.Ground("Floor", -30f, 30f, 0f, 20f);
+            kit.Ground("FloorLeft", -30f, -PitHalf, 0f, 20f);
+            kit.Ground("FloorRight", PitHalf, 30f, 0f, 20f);
+            kit.Ground("PitBed", -PitHalf, PitHalf, -3f, 17f);
+            kit.Hazard("Pit", -PitHalf, PitHalf, -3f, -2.2f);
             kit.Platform("RoofLeft", new Vector2(-23f, RoofY), 14f, 1f);
             kit.Platform("RoofRight", new Vector2(23f, RoofY), 14f, 1f);
             kit.Platform("StepLeft", new Vector2(-9f, 7f), 7f);

@@ -6,11 +6,11 @@ namespace HingeBrawl.Arenas.Battle
 {
     /// <summary>
     /// Map 27, green hills: rolling polygon ground x −40..40 broken by two valley pits at x −30..−24 and 26..32 that
-    /// fall to the bottom limit; two layers of hills behind drift against the camera at their own rates.
+    /// fall to the bottom limit and a narrow bramble hollow at the middle, lethal; two layers of hills behind drift against the camera at their own rates.
     /// </summary>
     public sealed class RollingHills : MapDefinition
     {
-        const float Base = -20f;
+        const float Base = -20f, HollowHalf = 1.6f;
 
         static readonly MapStyle Grass = new MapStyle
         {
@@ -34,7 +34,10 @@ namespace HingeBrawl.Arenas.Battle
 
             // The ground is a chain of convex slices, each with its own sloping top.
             Hills(kit, "West", -40f, 1.5f, -36f, 2.5f, -30f, 0.5f);
-            Hills(kit, "Middle", -24f, 0.5f, -18f, 2.5f, -12f, 1f, -6f, 0f, 0f, 1.2f, 6f, 0f, 12f, 1f, 18f, 2.8f, 22f, 2f, 26f, 0.5f);
+            Hills(kit, "Middle", -24f, 0.5f, -18f, 2.5f, -12f, 1f, -6f, 0f, -HollowHalf, -0.6f);
+            Hills(kit, "MiddleEast", HollowHalf, -0.6f, 6f, 0f, 12f, 1f, 18f, 2.8f, 22f, 2f, 26f, 0.5f);
+            kit.Ground("HollowBed", -HollowHalf, HollowHalf, -3.4f, 16f);
+            kit.Hazard("Brambles", -HollowHalf, HollowHalf, -3.4f, -2.6f);
             Hills(kit, "East", 32f, 0.5f, 36f, 2.2f, 40f, 1.2f);
         }
 

@@ -5,13 +5,13 @@ using Engine.Rendering;
 namespace HingeBrawl.Arenas.Battle
 {
     /// <summary>
-    /// Map 37, lava fields: a floor x −30..30 with a lava vent at x −5..−3 and lava pools at ±22..±26, mines on the
+    /// Map 37, lava fields: a floor x −30..30 with a lava vent at x −5..−3 (its lava deep in the slot, so only a fall reaches it) and lava pools at ±22..±26, mines on the
     /// pools' rims, and a lava lake below the ends for whoever drops off. Place 2 starts 3 u right of its usual
     /// spot, clear of the vent.
     /// </summary>
     public sealed class VolcanoTwo : MapDefinition
     {
-        public const float VentMin = -5f, VentMax = -3f, PoolInner = 22f, PoolOuter = 26f, LakeTop = -22f;
+        public const float VentMin = -5f, VentMax = -3f, VentLavaTop = -2.2f, PoolInner = 22f, PoolOuter = 26f, LakeTop = -22f;
 
         static readonly MapStyle Basalt = new MapStyle
         {
@@ -38,8 +38,8 @@ namespace HingeBrawl.Arenas.Battle
             kit.Ground("West", -PoolInner, VentMin, 0f, 20f);
             kit.Ground("East", VentMax, PoolInner, 0f, 20f);
             kit.Ground("RimRight", PoolOuter, 30f, 0f, 20f);
-            kit.Ground("VentBed", VentMin, VentMax, -1.2f, 19f);
-            kit.Lava("Vent", VentMin, VentMax, -1.2f, -0.3f);
+            kit.Ground("VentBed", VentMin, VentMax, VentLavaTop - 0.7f, 19f);
+            kit.Lava("Vent", VentMin, VentMax, VentLavaTop - 0.7f, VentLavaTop);
             for (int side = -1; side <= 1; side += 2)
             {
                 float xMin = side < 0 ? -PoolOuter : PoolInner, xMax = side < 0 ? -PoolInner : PoolOuter;

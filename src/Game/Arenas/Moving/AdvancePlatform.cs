@@ -41,7 +41,9 @@ namespace HingeBrawl.Arenas.Moving
             if (source is not null && snd is not null) source.PlayOneShot(snd, StartVolume);
             if (rb is not null)
             {
-                rb.bodyType = RigidbodyType2D.Dynamic;
+                // A kinematic platform (every map piece fighters ride) stays kinematic: as a dynamic body it would
+                // tip under their weight, turn its drive direction with it and sink.
+                if (rb.bodyType != RigidbodyType2D.Kinematic) rb.bodyType = RigidbodyType2D.Dynamic;
                 rb.drag = 0f;
             }
             if (sp is not null && col.Length > 0) sp.color = col[0];
@@ -54,7 +56,12 @@ namespace HingeBrawl.Arenas.Moving
             timeContact--;
             if (before > 1) return;
             enabled = false;
-            if (rb is not null) rb.drag = RestDrag;
+            if (rb is not null)
+            {
+                rb.drag = RestDrag;
+                // Drag does not brake a kinematic body: it stops dead.
+                if (rb.bodyType == RigidbodyType2D.Kinematic) rb.velocity = Vector2.zero;
+            }
             if (sp is not null && col.Length > 1) sp.color = col[1];
         }
     }

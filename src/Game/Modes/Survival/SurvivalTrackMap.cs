@@ -53,9 +53,10 @@ namespace HingeBrawl.Modes.Survival
         {
             kit.Ground("Floor", StartX, EndX, 0f);
             // The end walls stand higher than any booster can throw a fighter.
-            kit.Wall("WallStart", StartX - 2f, StartX, 0f, WallTop);
-            kit.Wall("WallEnd", EndX, EndX + 2f, 0f, WallTop);
-            kit.Wall("Roof", StartX - 2f, EndX + 2f, WallTop, WallTop + 2f);
+            // The walls run up into the roof, so no seam at the corners lets a fighter squeeze out.
+            kit.Wall("WallStart", StartX - 4f, StartX, 0f, WallTop + 4f);
+            kit.Wall("WallEnd", EndX, EndX + 4f, 0f, WallTop + 4f);
+            kit.Wall("Roof", StartX - 4f, EndX + 4f, WallTop, WallTop + 4f);
             // Whatever falls out of the track (a push over a wall) ends far below it.
             kit.Hazard("DeathFloor", StartX - 8f, EndX + 8f, -36f, -34f);
             Scenery(kit);

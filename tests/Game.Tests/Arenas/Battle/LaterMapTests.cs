@@ -218,5 +218,34 @@ namespace Game.Tests.Arenas.Battle
             for (; step < 10 * StepsPerSecond && !StickmanManag.instance!.MatchOver; step++) m.Steps(1);
             Assert.True(StickmanManag.instance!.MatchOver, "the match ended by " + step + " steps");
         }
+            [Theory]
+        [InlineData(25)]
+        [InlineData(34)]
+        [InlineData(36)]
+        public void Every_piston_strokes_straight_along_its_axis_and_waits_at_rest_after_each_cycle(int n)
+        {
+            using var fx = new ComponentFixture();
+            GameObject root = Build(n);
+            var pistons = new List<PistonMove>();
+            root.GetComponentsInChildren(pistons, true);
+            Assert.NotEmpty(pistons);
+            fx.Steps(1);
+            var rest = new Vector3[pistons.Count];
+            var farthest = new float[pistons.Count];
+            for (int i = 0; i < pistons.Count; i++) rest[i] = pistons[i].transform.position;
+            for (int step = 0; step < 40 * StepsPerSecond; step++)
+            {
+                fx.Steps(1);
+                for (int i = 0; i < pistons.Count; i++)
+                {
+                    Vector3 d = pistons[i].transform.position - rest[i];
+                    Assert.True(Mathf.Abs(d.x) < 0.01f, "map " + n + " " + pistons[i].name + " moved sideways by " + d.x);
+                    farthest[i] = Mathf.Max(farthest[i], Mathf.Abs(d.y));
+                    if (pistons[i].state == TwoLegTimetable.Pause && pistons[i].timePauseActual < pistons[i].timePauseMax - 1)
+                        Assert.True(Mathf.Abs(d.y) < 0.01f, "map " + n + " " + pistons[i].name + " waits " + d.y + " off its rest");
+                }
+            }
+            for (int i = 0; i < pistons.Count; i++) Assert.True(farthest[i] > 2f, "map " + n + " " + pistons[i].name + " moved " + farthest[i]);
+        }
     }
 }

@@ -199,12 +199,15 @@ namespace Game.Tests.Modes.Survival
                 fx.Host.Input.SetKey(Engine.Input.KeyCode.D, !flick);
                 fx.Host.Input.SetKey(Engine.Input.KeyCode.W, flick && step % 150 < 145);
                 fx.Steps(1);
-                if (step >= 500)
+                Vector2 at = human.AvanceCorps!.position;
+                bool onTrack = at.x >= SurvivalTrackMap.StartX && at.x <= SurvivalTrackMap.EndX && at.y >= -2f && at.y <= SurvivalTrackMap.WallTop;
+                if (step >= 500 && onTrack)
                 {
                     float x = human.AvanceCorps!.position.x, nearest = float.PositiveInfinity;
+                    // Enemies still fighting: a knocked-out one lies where it fell until it comes back ahead.
                     foreach (UnitLife e in Enemies())
-                        if (e.gameObject.activeInHierarchy) nearest = MathF.Min(nearest, MathF.Abs(e.AiDir!.AvanceCorps!.position.x - x));
-                    farthest = MathF.Max(farthest, nearest);
+                        if (e.isActiveAndEnabled) nearest = MathF.Min(nearest, MathF.Abs(e.AiDir!.AvanceCorps!.position.x - x));
+                    if (!float.IsPositiveInfinity(nearest)) farthest = MathF.Max(farthest, nearest);
                 }
                 foreach (Createrrain? s in run.creaTer)
                     foreach (GameObject o in s!.pool)

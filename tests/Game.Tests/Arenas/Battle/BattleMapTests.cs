@@ -1,0 +1,203 @@
+using System;
+using System.Collections.Generic;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Tests.Match;
+using Game.Tests.Templates;
+using HingeBrawl.Arenas;
+using HingeBrawl.Arenas.Battle;
+using HingeBrawl.Arenas.Moving;
+using HingeBrawl.Content;
+using Xunit;
+
+namespace Game.Tests.Arenas.Battle
+{
+    public class BattleMapTests
+    {
+        const int First = 0, Last = 20;
+        const int StepsPerSecond = 50;
+
+        static GameObject Build(int n)
+        {
+            GameObject? root = MapLoader.TryPlace(MapRegistry.Battle(n)!, n, out string? reason);
+            Assert.True(root is not null, "map " + n + ": " + reason);
+            return root!;
+        }
+
+        static T Find<T>(GameObject root) where T : Behaviour
+        {
+            T? found = root.GetComponentInChildren<T>(includeInactive: true);
+            Assert.NotNull(found);
+            return found!;
+        }
+
+        [Fact]
+        public void Each_map_plays_in_a_match_passes_its_checks_and_renders_a_preview()
+        {
+            for (int n = First; n <= Last; n++)
+            {
+                MapDefinition def = MapRegistry.Battle(n)!;
+                Assert.True(def is not null && def is not TestArena, "map " + n + " has its own definition");
+                using (var m = new MatchFixture(gm => { gm.HealthBar = n % 2 == 0; gm.map = n; }))
+                {
+                    m.Steps(3);
+                    MapRoot? root = GameObject.FindFirstObjectByType<MapRoot>();
+                    Assert.True(root is not null && root.Definition == def, "map " + n + " is the one played");
+                    string? bad = m.Host.Log.Lines.Find(l => l.Contains("Exception") || l.Contains("WARN"));
+                    Assert.True(bad is null, "map " + n + ": " + bad);
+                    Assert.Null(MapChecks.Run(root!, n));
+                }
+                using var fx = new ComponentFixture();
+                Texture2D preview = MapPreview.Render(def, n);
+                // A preview is a picture, not a flat sky: at least a sky, a ground and a walkable top.
+                var colours = new HashSet<Color>();
+                for (int y = 0; y < MapPreview.Height; y++)
+                    for (int x = 0; x < MapPreview.Width; x += 2) colours.Add(preview.GetPixel(x, y));
+                Assert.True(colours.Count >= 3, "map " + n + " preview has " + colours.Count + " colours");
+            }
+        }
+
+        [Fact]
+        public void The_lethal_parts_of_every_map_carry_the_tags_the_computer_fighters_avoid_and_its_movers_are_kinematic()
+        {
+            using var fx = new ComponentFixture();
+            var colliders = new List<Collider2D>();
+            for (int n = First; n <= Last; n++)
+            {
+                GameObject root = Build(n);
+                root.GetComponentsInChildren(colliders, includeInactive: true);
+                foreach (Collider2D c in colliders)
+                {
+                    string what = "map " + n + " " + c.gameObject.name;
+                    if (c.GetComponent<endgame>() is not null)
+                        Assert.True(c.gameObject.layer == Layers.Lava ? c.CompareTag(Tags.Lava) : c.CompareTag(Tags.Hazard), what);
+                    if (c.CompareTag(Tags.Lava)) Assert.Equal(Layers.Lava, c.gameObject.layer);
+                    Rigidbody2D? rb = c.GetComponentInParent<Rigidbody2D>(includeInactive: true);
+                    if (rb is not null && c.gameObject.layer == Layers.Ground) Assert.True(rb.bodyType == RigidbodyType2D.Kinematic, what);
+                }
+                var portals = new List<Portal>();
+                root.GetComponentsInChildren(portals, true);
+                foreach (Portal p in portals)
+                {
+                    Assert.Equal(HingeBrawl.Content.Arenas.MapPortalTimeToDesactive, p.timeToDesactive);
+                    Assert.Null(p.DegatZone);
+                }
+                Engine.Core.Object.Destroy(root);
+                fx.Steps(1);
+            }
+        }
+
+        [Fact]
+        public void The_crusher_is_lethal_only_from_6_to_10_s_of_each_10_s()
+        {
+            using var fx = new ComponentFixture();
+            GameObject root = Build(10);
+            var box = Find<PressCrush>(root).endGame!.GetComponent<BoxCollider2D>()!;
+            var seen = new List<(float at, bool lethal)>();
+            for (int step = 1; step <= 25 * StepsPerSecond; step++)
+            {
+                fx.Steps(1);
+                float t = step / (float)StepsPerSecond, inCycle = t % 10f;
+                // Away from the switching instants, the box follows the cycle.
+                if (Mathf.Abs(inCycle - 6f) > 0.1f && Mathf.Abs(inCycle - 10f) > 0.1f && inCycle > 0.1f)
+                    Assert.True(box.enabled == (inCycle > 6f && inCycle < 10f), "at " + t + " s");
+            }
+        }
+
+        [Fact]
+        public void The_rock_giants_land_at_2_3_and_4_s()
+        {
+            using var fx = new ComponentFixture();
+            GameObject root = Build(11);
+            RockMoving[] rocks = { Find<Rock1Moving>(root), Find<Rock2Moving>(root), Find<Rock3Moving>(root) };
+            var landed = new float[3];
+            for (int step = 1; step <= 5 * StepsPerSecond; step++)
+            {
+                fx.Steps(1);
+                for (int i = 0; i < 3; i++)
+                    if (landed[i] == 0f && rocks[i].transform.localPosition.y <= RockMoving.DownY + 0.01f) landed[i] = step / (float)StepsPerSecond;
+            }
+            for (int i = 0; i < 3; i++) Assert.InRange(landed[i], 2f + i - 0.06f, 2f + i + 0.06f);
+        }
+
+        [Fact]
+        public void The_trap_middle_platform_is_gone_after_9_s()
+        {
+            using var fx = new ComponentFixture();
+            GameObject root = Build(14);
+            GameObject mid = Find<PlatTrap>(root).midPlatf!;
+            fx.Steps(7 * StepsPerSecond);
+            Assert.True(mid.transform.localScale.x > 0.5f);
+            fx.Steps(2 * StepsPerSecond + 5);
+            Assert.True(mid.transform.localScale.x < 0.01f, mid.transform.localScale.ToString());
+        }
+
+        [Theory]
+        [InlineData(16)]
+        [InlineData(18)]
+        public void A_falling_pool_still_spawns_after_two_minutes(int n)
+        {
+            using var fx = new ComponentFixture();
+            Physics2D.gravity = new Vector2(0f, -9.81f);
+            GameObject root = Build(n);
+            List<GameObject> pool = n == 16 ? Find<MeteoreApparition>(root).pool : Find<Createrrain>(root).pool;
+            fx.Steps(120 * StepsPerSecond);
+            // A spawn shows a pooled object high up: count the steps on which one appears there afresh (the same
+            // object may be hidden and shown again on one step, when its lifetime ends as the next spawn comes).
+            int spawned = 0;
+            var high = new Dictionary<GameObject, bool>();
+            foreach (GameObject g in pool) high[g] = false;
+            for (int step = 0; step < 15 * StepsPerSecond; step++)
+            {
+                fx.Steps(1);
+                foreach (GameObject g in pool)
+                {
+                    bool up = g.activeSelf && g.transform.position.y >= 23f;
+                    if (up && !high[g]) spawned++;
+                    high[g] = up;
+                }
+            }
+            Assert.True(spawned >= 2, "map " + n + " spawned " + spawned + " times in 15 s after two minutes");
+        }
+
+        [Fact]
+        public void The_station_shows_a_lines_danger_zone_before_its_train_and_the_alarm_turns_red_as_it_passes()
+        {
+            using var fx = new ComponentFixture();
+            GameObject root = Build(19);
+            GareManager station = Find<GareManager>(root);
+            SpriteRenderer alarm = station.AlarmeBas!.GetComponent<SpriteRenderer>()!;
+            int zoneShown = -1, trainIn = -1;
+            for (int step = 1; step <= 30 * StepsPerSecond && trainIn < 0; step++)
+            {
+                fx.Steps(1);
+                if (zoneShown < 0 && station.ZoneDangeBas!.activeSelf) zoneShown = step;
+                if (Mathf.Abs(station.Train2!.transform.position.x) <= GareManager.AlarmReach) trainIn = step;
+            }
+            Assert.True(trainIn > 2 * StepsPerSecond, "no train in the station in the first 2 s");
+            Assert.True(zoneShown > 0 && zoneShown < trainIn, "zone at " + zoneShown + ", train at " + trainIn);
+            fx.Steps(1);
+            Assert.Equal(GareManager.AlarmOn, alarm.color);
+            Assert.Equal(GareManager.AlarmOff, station.AlarmeHaut!.GetComponent<SpriteRenderer>()!.color);
+        }
+
+        [Fact]
+        public void The_void_portal_carries_a_fighter_from_one_outer_island_to_the_other()
+        {
+            using var fx = new ComponentFixture();
+            GameObject root = Build(3);
+            var portals = new List<Portal>();
+            root.GetComponentsInChildren(portals, false);
+            Assert.Equal(2, portals.Count);
+            var fighter = new GameObject("Stickman");
+            Rigidbody2D body = ComponentFixture.Ball("Pelvis", portals[0].transform.position, Layers.BlueBody);
+            body.transform.SetParent(fighter.transform, true);
+            fx.Steps(3);
+            Assert.True(((Vector2)body.position - (Vector2)portals[1].transform.position).magnitude < 1.5f, body.position.ToString());
+            fx.Steps(20);
+            Assert.True(body.GetComponent<Collider2D>()!.enabled);
+        }
+    }
+}
