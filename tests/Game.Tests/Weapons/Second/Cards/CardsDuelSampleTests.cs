@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-using Soak;
 using Xunit;
 
 namespace Game.Tests.Weapons.Second.Cards
@@ -8,19 +6,6 @@ namespace Game.Tests.Weapons.Second.Cards
     public class CardsDuelSampleTests
     {
         [Fact]
-        public void Ten_seeded_card_duels_end_without_exceptions_or_self_hits()
-        {
-            Assert.True(SoakOptions.TryParse(new[] { "--weapons", "12", "--matches", "10", "--places", "2", "--bars", "on", "--seed", "300" }, out SoakOptions o, out _));
-            List<MatchSpec>? plan = SoakRun.Plan(o, out _, out string? error);
-            Assert.True(plan is not null, error);
-            foreach (MatchSpec m in plan!)
-            {
-                MatchResult r = SoakMatch.Run(m);
-                string what = m + " — " + r.ToLine();
-                Assert.True(r.Exceptions == 0, what);
-                Assert.True(r.Ended, what);
-                Assert.Equal(0, r.SelfHits);
-            }
-        }
+        public void Ten_seeded_card_duels_end_without_exceptions_or_self_hits() => DuelSample.AssertClean("12", 300);
     }
 }
