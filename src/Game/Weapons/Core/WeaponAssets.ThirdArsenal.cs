@@ -1,0 +1,10 @@
+namespace HingeBrawl.Weapons.Core
+{
+    public static partial class WeaponAssets
+    {
+        /// <summary>The third arsenal's weapons in the draw, one line per weapon (kept in number order).</summary>
+        static void RegisterThirdArsenal()
+        {
+        }
+    }
+}
