@@ -1,3 +1,5 @@
+using HingeBrawl.Weapons.Third.GrapplingHook;
+
 namespace HingeBrawl.Weapons.Core
 {
     public static partial class WeaponAssets
@@ -5,6 +7,7 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>The third arsenal's weapons in the draw, one line per weapon (kept in number order).</summary>
         static void RegisterThirdArsenal()
         {
+            Register(25, new GrapplingHookTemplate());
         }
     }
 }
