@@ -1,0 +1,13 @@
+using HingeBrawl.Weapons.Third.GrapplingHook;
+
+namespace HingeBrawl.Weapons.Core
+{
+    public static partial class WeaponAssets
+    {
+        /// <summary>The third arsenal's weapons in the draw, one line per weapon (kept in number order).</summary>
+        static void RegisterThirdArsenal()
+        {
+            Register(25, new GrapplingHookTemplate());
+        }
+    }
+}
