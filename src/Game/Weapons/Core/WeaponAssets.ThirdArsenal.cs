@@ -1,0 +1,17 @@
+using HingeBrawl.Weapons.Third.Hammer;
+using HingeBrawl.Weapons.Third.Spear;
+using HingeBrawl.Weapons.Third.Staff;
+
+namespace HingeBrawl.Weapons.Core
+{
+    public static partial class WeaponAssets
+    {
+        /// <summary>The third arsenal in the draw so far.</summary>
+        static void RegisterThirdArsenal()
+        {
+            Register(6, new HammerTemplate());
+            Register(22, new SpearTemplate());
+            Register(44, new StaffTemplate());
+        }
+    }
+}
