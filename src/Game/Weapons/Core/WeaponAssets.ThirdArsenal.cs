@@ -6,7 +6,7 @@ namespace HingeBrawl.Weapons.Core
 {
     public static partial class WeaponAssets
     {
-        /// <summary>The third arsenal in the draw so far.</summary>
+        /// <summary>The third arsenal's weapons in the draw, one line per weapon (kept in number order).</summary>
         static void RegisterThirdArsenal()
         {
             Register(6, new HammerTemplate());
