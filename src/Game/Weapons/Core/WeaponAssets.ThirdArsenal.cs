@@ -1,3 +1,4 @@
+using HingeBrawl.Weapons.Third.GrapplingHook;
 using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.Spear;
 using HingeBrawl.Weapons.Third.Staff;
@@ -11,6 +12,7 @@ namespace HingeBrawl.Weapons.Core
         {
             Register(6, new HammerTemplate());
             Register(22, new SpearTemplate());
+            Register(25, new GrapplingHookTemplate());
             Register(44, new StaffTemplate());
         }
     }
