@@ -112,6 +112,7 @@ namespace HingeBrawl.Scenes
             var begin = startGo.AddComponent<GameBegin>();
             begin.zr = zr;
             begin.wc = weapons;
+            begin.tile = Editor.Blocks.BlockPalette.Templates();
             begin.cam = cam;
             begin.SwordCharge = band;
             begin.FULLMOON = fullMoon;
