@@ -207,16 +207,16 @@ namespace HingeBrawl.Scenes
         /// <summary>The price: a coin and the number, top right of the entry, over the corner and clear of the picture.</summary>
         static GameObject PriceBadge(Transform entry)
         {
-            RectTransform badge = ScreenParts.Box(entry, "PriceBadge", new Vector2(1f, 1f), new Vector2(-26f, -10f), new Vector2(50f, 18f), new Color(0f, 0f, 0f, 0.55f), 9f);
+            RectTransform badge = ScreenParts.Box(entry, "PriceBadge", new Vector2(1f, 1f), new Vector2(-23f, -10f), new Vector2(42f, 18f), new Color(0f, 0f, 0f, 0.55f), 9f);
             ScreenParts.Box(badge, "Coin", new Vector2(0f, 0.5f), new Vector2(9f, 0f), new Vector2(12f, 12f), InterfaceColors.Coins, 6f);
             Shade(badge, TextAnchor.MiddleRight, 14);
             return badge.gameObject;
         }
 
-        /// <summary>The level gate: "Lv n", top left of the entry.</summary>
+        /// <summary>The level gate: "Lv n", top left of the entry, clear of the price on the right.</summary>
         static GameObject LevelBadge(Transform entry)
         {
-            RectTransform badge = ScreenParts.Box(entry, "LevelBadge", new Vector2(0f, 1f), new Vector2(22f, -10f), new Vector2(40f, 18f), new Color(0.55f, 0.15f, 0.15f, 0.9f), 9f);
+            RectTransform badge = ScreenParts.Box(entry, "LevelBadge", new Vector2(0f, 1f), new Vector2(19f, -10f), new Vector2(34f, 18f), new Color(0.55f, 0.15f, 0.15f, 0.9f), 9f);
             Shade(badge, TextAnchor.MiddleCenter, 13);
             return badge.gameObject;
         }
