@@ -4,7 +4,7 @@ namespace HingeBrawl.Content
     /// Numbers the weapon templates put in their ability slots. Everything else about a weapon lives in its own
     /// folder; these are shared here because the catalogue fixes them.
     /// </summary>
-    public static class WeaponTuning
+    public static partial class WeaponTuning
     {
         /// <summary>Bazooka: steps between repeated rocket shots.</summary>
         public const int BazookaTimeRepeatShoot = 25;

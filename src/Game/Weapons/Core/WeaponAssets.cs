@@ -37,6 +37,7 @@ namespace HingeBrawl.Weapons.Core
             Assets.Register(PoolsKey, new PoolProbeTemplate());
             RegisterFirstArsenal();
             RegisterSecondArsenal();
+            RegisterThirdArsenal();
         }
 
         /// <summary>Registers weapon number <paramref name="number"/> (1–48) for the draw.</summary>

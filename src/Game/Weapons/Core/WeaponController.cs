@@ -63,22 +63,35 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>The delay before a second body takes the first body's scale.</summary>
         public const float SecondBodyScaleDelay = 0.1f;
 
+        /// <summary>
+        /// How the weapon shows ready, spent and cooling (tints, indicators, particle colour, bar), set by its
+        /// template; null when the weapon shows it itself. The cycle fills the bar each step while cooling, shows
+        /// ready in the ready step (after <see cref="OnReady"/>, so with the ability it drew) and spent at firing.
+        /// </summary>
+        public ReadyDisplay? readyDisplay;
+
         // ----- settings a weapon overrides -----
 
+        /// <summary>
+        /// The weapon's settings as one data object (a shared static instance per weapon class); every setting below
+        /// reads it unless the weapon overrides that setting itself.
+        /// </summary>
+        protected virtual ControllerProfile Profile => ControllerProfile.Standard;
+
         /// <summary>Which limbs this weapon claims; weapons held in both hands or on both feet override it.</summary>
-        protected virtual LimbClaim Claim => LimbClaim.BySlot;
+        protected virtual LimbClaim Claim => Profile.Claim;
 
         /// <summary>Most weapons steer before the arm and fire test; a few steer after it.</summary>
-        protected virtual bool SteersBeforeArming => true;
+        protected virtual bool SteersBeforeArming => Profile.Steering != SteerTiming.AfterArming;
 
         /// <summary>The factor of the steering force beside <see cref="maniement"/>: the step length unless a weapon says otherwise.</summary>
-        protected virtual float SteerFactor => StepLength;
+        protected virtual float SteerFactor => Profile.Force;
 
         /// <summary>Steering only while the stick is off rest (it pushes nothing at rest anyway, unless overridden).</summary>
-        protected virtual bool SteersOnlyOffRest => false;
+        protected virtual bool SteersOnlyOffRest => Profile.SteersOnlyOffRest;
 
         /// <summary>Steering only while no cooldown runs (a weapon whose ability holds the body itself while it cools).</summary>
-        protected virtual bool SteersOnlyWhenReady => false;
+        protected virtual bool SteersOnlyWhenReady => Profile.SteersOnlyWhenReady;
 
         /// <summary>The ability index a release fires: the active one unless the weapon says otherwise (always 0).</summary>
         protected virtual int FiredIndex => AbilityActive;
@@ -87,19 +100,19 @@ namespace HingeBrawl.Weapons.Core
         protected virtual bool KeepsIndexOnFire => false;
 
         /// <summary>The weapon is held on its team's running-ability layer (18, 19, 26, 27) instead of the striking one.</summary>
-        protected virtual bool EquipsOnAbilityLayer => false;
+        protected virtual bool EquipsOnAbilityLayer => Profile.EquipsOnAbilityLayer;
 
         /// <summary>When false, only the first entry of <see cref="contacts"/> is set up.</summary>
-        protected virtual bool SetsUpEveryContact => true;
+        protected virtual bool SetsUpEveryContact => Profile.SetsUpEveryContact;
 
         /// <summary>The force of the contacts' impact push after set-up; 0 keeps the impact object's own.</summary>
-        protected virtual float ImpactForce => 0f;
+        protected virtual float ImpactForce => Profile.ImpactForce;
 
         /// <summary>The radius of the contacts' impact circle after set-up; 0 keeps the impact object's own.</summary>
-        protected virtual float ImpactRadius => 0f;
+        protected virtual float ImpactRadius => Profile.ImpactRadius;
 
         /// <summary>The hinge's object, when it is not the weapon's own, moves to the weapon's parent before the joint is connected.</summary>
-        protected virtual bool ReparentsJointObject => false;
+        protected virtual bool ReparentsJointObject => Profile.ReparentsJointObject;
 
         protected override void Start()
         {
@@ -196,7 +209,12 @@ namespace HingeBrawl.Weapons.Core
             StartGame -= 1;
             TimeAbilityActive -= 1;
             AfterCountDown();
-            if (TimeAbilityActive == 0) OnReady();
+            if (readyDisplay is not null && TimeAbilityActive > 0) readyDisplay.Fill(ReadyDisplay.FillOf(TimeAbilityActive, TimeAbilityActiveMax));
+            if (TimeAbilityActive == 0)
+            {
+                OnReady();
+                readyDisplay?.ShowReady(readyDisplay.ReadyColourFor(weapData, AbilityActive, numTeam));
+            }
 
             direction = playDir is not null ? playDir.direction : Vector2.zero;
             if (SteersBeforeArming) Steer();
@@ -226,6 +244,7 @@ namespace HingeBrawl.Weapons.Core
                 return;
             }
             TimeAbilityActive = TimeAbilityActiveMax = weapData.Cooldown[tuning];
+            ShowSpent();
             OnFired(abilityIndex);
             ABILITY_CLASS? ability = AbilityFor(abilityIndex);
             if (ability is not null && playDir is not null)
@@ -257,11 +276,11 @@ namespace HingeBrawl.Weapons.Core
         /// </summary>
         protected virtual void Steer()
         {
-            if (maniement == 0f || (SteersOnlyOffRest && direction == Vector2.zero) || (SteersOnlyWhenReady && TimeAbilityActive > 0)) return;
+            if (maniement == 0f || Profile.Steering == SteerTiming.None || (SteersOnlyOffRest && direction == Vector2.zero) || (SteersOnlyWhenReady && TimeAbilityActive > 0)) return;
             Vector2 force = direction * (maniement * SteerFactor);
             if (SteerBodies.Length == 0)
             {
-                Rb?.AddForce(force);
+                (Profile.SteersLimb ? rbAttached : Rb)?.AddForce(force);
                 return;
             }
             for (int i = 0; i < SteerBodies.Length; i++) SteerBodies[i]?.AddForce(force);
@@ -274,8 +293,27 @@ namespace HingeBrawl.Weapons.Core
         protected virtual ABILITY_CLASS? AbilityFor(int abilityIndex) =>
             (uint)abilityIndex < (uint)Abilities.Length ? Abilities[abilityIndex] : null;
 
-        /// <summary>The typeWeapon value handed to the ability.</summary>
-        protected virtual int TypeFor(int abilityIndex) => TypeWeapon;
+        /// <summary>The typeWeapon value handed to the ability: by the profile's <see cref="TypeSlot"/>.</summary>
+        protected virtual int TypeFor(int abilityIndex) => Profile.TypeSlot switch
+        {
+            TypeSlot.AbilityIndex => abilityIndex,
+            TypeSlot.Strength => Strength,
+            _ => TypeWeapon,
+        };
+
+        /// <summary>The strength a firing carries in the typeWeapon slot when the profile says so (a charge, weak or strong).</summary>
+        public virtual int Strength => 0;
+
+        /// <summary>The profile's spent tint at firing, on the ready display or else on <see cref="sp"/>.</summary>
+        void ShowSpent()
+        {
+            if (readyDisplay is not null)
+            {
+                readyDisplay.ShowSpent(Profile.SpentTint);
+                return;
+            }
+            if (Profile.SpentTint is { } tint && sp is not null) sp.color = tint;
+        }
 
         /// <summary>Feedback when an ability fires, before the ability starts (a spent tint).</summary>
         protected virtual void OnFired(int abilityIndex) { }

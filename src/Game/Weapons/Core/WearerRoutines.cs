@@ -104,6 +104,23 @@ namespace HingeBrawl.Weapons.Core
             for (int i = 0; i < bodies.Count; i++) bodies[i].constraints &= ~flag;
         }
 
+        /// <summary>
+        /// Adds one constraint flag to one body and says whether this call set it: a weapon removes afterwards only
+        /// the flags it set itself, so a freeze another weapon had set stays when this one ends.
+        /// </summary>
+        public static bool AddOwnConstraint(Rigidbody2D? body, RigidbodyConstraints2D flag)
+        {
+            if (body is null || !body.Exists() || (body.constraints & flag) == flag) return false;
+            body.constraints |= flag;
+            return true;
+        }
+
+        /// <summary>Removes one constraint flag from one body when <paramref name="set"/> says this weapon set it.</summary>
+        public static void RemoveOwnConstraint(Rigidbody2D? body, RigidbodyConstraints2D flag, bool set)
+        {
+            if (set && body is not null && body.Exists()) body.constraints &= ~flag;
+        }
+
         /// <summary>Adds <paramref name="v"/> to every body's velocity.</summary>
         public static void AddVelocity(IReadOnlyList<Rigidbody2D> bodies, Vector2 v)
         {
