@@ -1,4 +1,5 @@
 using HingeBrawl.Weapons.Third.GrapplingHook;
+using HingeBrawl.Weapons.Third.Shuriken;
 
 namespace HingeBrawl.Weapons.Core
 {
@@ -8,6 +9,7 @@ namespace HingeBrawl.Weapons.Core
         static void RegisterThirdArsenal()
         {
             Register(25, new GrapplingHookTemplate());
+            Register(31, new ShurikenTemplate());
         }
     }
 }
