@@ -1,3 +1,8 @@
+using HingeBrawl.Weapons.Third.IceCream;
+using HingeBrawl.Weapons.Third.Katana;
+using HingeBrawl.Weapons.Third.Scythe;
+using HingeBrawl.Weapons.Third.Sword;
+
 namespace HingeBrawl.Weapons.Core
 {
     public static partial class WeaponAssets
@@ -5,6 +10,10 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>The third arsenal's weapons in the draw, one line per weapon (kept in number order).</summary>
         static void RegisterThirdArsenal()
         {
+            Register(14, new KatanaTemplate());
+            Register(24, new ScytheTemplate());
+            Register(35, new IceCreamTemplate());
+            Register(37, new SwordTemplate());
         }
     }
 }
