@@ -18,10 +18,10 @@ namespace HingeBrawl.Content
         public const float KatanaDamage = 0.065f, KatanaPush = 36f;
 
         /// <summary>Scythe (24): cooldown and lunge steps, lunge speed.</summary>
-        public const int ScytheCooldown = 125;
+        public const int ScytheCooldown = 140;
         public const int ScytheDashSteps = 18;
-        public const float ScytheDashSpeed = 11f;
-        public const float ScytheDamage = 0.075f, ScythePush = 40f;
+        public const float ScytheDashSpeed = 10f;
+        public const float ScytheDamage = 0.045f, ScythePush = 30f;
 
         /// <summary>Ice cream (35): cooldown, shot steps, scoop impulse, freeze steps, pool, steering (× 0.02).</summary>
         public const int IceCreamCooldown = 90;
