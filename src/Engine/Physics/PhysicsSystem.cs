@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System;
 using Engine.Internal;
 using Engine.Mathematics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
@@ -60,6 +61,18 @@ namespace Engine.Physics
             World.ContactManager.BeginContact = Contacts.OnBegin;
             World.ContactManager.EndContact = Contacts.OnEnd;
             World.ContactManager.PostSolve = SkipNeedlessSweeps;
+            World.ContactManager.PreSolve = KeepTriggersOutOfSolver;
+        }
+
+        /// <summary>
+        /// Triggers are ordinary fixtures to Aether: its sensor path tests overlap through distance proxies that
+        /// allocate on every call, while the manifold path does not. A contact with a trigger on either side is
+        /// switched off here, after Aether has found it touching and before any solver or sweep sees it; Aether
+        /// switches it back on when it updates it at the next step.
+        /// </summary>
+        static void KeepTriggersOutOfSolver(Contact contact, ref Manifold oldManifold)
+        {
+            if (Collider2D.IsTriggerFixture(contact.FixtureA) || Collider2D.IsTriggerFixture(contact.FixtureB)) contact.Enabled = false;
         }
 
         /// <summary>The physics of the current engine context.</summary>

@@ -1,6 +1,10 @@
+using HingeBrawl.Weapons.Third.GrapplingHook;
+using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.Katana;
 using HingeBrawl.Weapons.Third.Scythe;
+using HingeBrawl.Weapons.Third.Spear;
+using HingeBrawl.Weapons.Third.Staff;
 using HingeBrawl.Weapons.Third.Sword;
 
 namespace HingeBrawl.Weapons.Core
@@ -10,10 +14,14 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>The third arsenal's weapons in the draw, one line per weapon (kept in number order).</summary>
         static void RegisterThirdArsenal()
         {
+            Register(6, new HammerTemplate());
             Register(14, new KatanaTemplate());
+            Register(22, new SpearTemplate());
             Register(24, new ScytheTemplate());
+            Register(25, new GrapplingHookTemplate());
             Register(35, new IceCreamTemplate());
             Register(37, new SwordTemplate());
+            Register(44, new StaffTemplate());
         }
     }
 }

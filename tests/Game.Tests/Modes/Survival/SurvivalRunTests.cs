@@ -177,19 +177,28 @@ namespace Game.Tests.Modes.Survival
             Time.timeScale = 1f;
         }
 
+        const int LongRunWeapon = 12;
+        const float MaxGap = 40f;
+        /// <summary>A knocked-out enemy comes back ahead within about four seconds.</summary>
+        const int MaxGapSteps = 200;
+
         [Theory]
         [InlineData(-1)]
         [InlineData(-2)]
         [InlineData(-3)]
         public void Three_minutes_of_a_run_keep_the_enemies_near_the_spawners_dropping_and_the_score_growing(int track)
         {
-            using MatchFixture fx = Run(track, seed: 11);
+            // The human's weapon is pinned: a random one would change with every weapon that joins the draw. The cards
+            // are the weapon that once carried the human out over the end wall's corner.
+            using MatchFixture fx = Run(track, seed: 11, gm => gm.weaponB = LongRunWeapon);
             SurvivorMapGeneration run = Generator(fx);
             fx.Steps(10);
+            Assert.IsType<HingeBrawl.Weapons.Second.Cards.CardCont>(SurvivorMapGeneration.Human()!.GetComponentInChildren<HingeBrawl.Weapons.Core.WEAPON_CLASS>(true));
             PlayerDirection human = SurvivorMapGeneration.Human()!;
             CharHP hp = human.GetComponent<CharHP>()!;
             int drops = 0;
             float farthest = 0f;
+            int farFor = 0, longestFar = 0;
             var shown = new HashSet<GameObject>();
             for (int step = 0; step < 9000; step++)
             {
@@ -208,13 +217,17 @@ namespace Game.Tests.Modes.Survival
                     foreach (UnitLife e in Enemies())
                         if (e.isActiveAndEnabled) nearest = MathF.Min(nearest, MathF.Abs(e.AiDir!.AvanceCorps!.position.x - x));
                     if (!float.IsPositiveInfinity(nearest)) farthest = MathF.Max(farthest, nearest);
+                    // A gap may open for a moment when the human knocks out the nearest enemy; it must close again.
+                    farFor = nearest > MaxGap && !float.IsPositiveInfinity(nearest) ? farFor + 1 : 0;
+                    longestFar = Math.Max(longestFar, farFor);
                 }
                 foreach (Createrrain? s in run.creaTer)
                     foreach (GameObject o in s!.pool)
                         if (o.activeSelf && shown.Add(o)) drops++;
                 if (step % 600 == 0) shown.Clear();
             }
-            Assert.True(farthest <= 40f, "an enemy stays within 40 u (farthest gap " + farthest + ")");
+            Assert.True(longestFar <= MaxGapSteps, "an enemy comes back within " + MaxGap + " u in " + MaxGapSteps + " steps (gap above it for "
+                + longestFar + " steps, farthest " + farthest + ")");
             Assert.True(drops >= 9000 / 50 / 20, "the spawners keep dropping (" + drops + ")");
             Assert.True(run.TimeRecord > 0, "the score grows");
             Assert.DoesNotContain(fx.Host.Log.Lines, l => l.Contains("Exception", StringComparison.Ordinal));

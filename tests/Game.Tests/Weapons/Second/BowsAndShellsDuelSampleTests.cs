@@ -10,7 +10,7 @@ namespace Game.Tests.Weapons.Second
         [Fact]
         public void Ten_seeded_duels_of_the_bows_and_shells_end_without_exceptions_or_self_hits()
         {
-            Assert.True(SoakOptions.TryParse(new[] { "--weapons", "15,20", "--matches", "10", "--places", "2", "--bars", "on", "--seed", "370" }, out SoakOptions o, out _));
+            Assert.True(SoakOptions.TryParse(new[] { "--weapons", "15,20,28", "--matches", "10", "--places", "2", "--bars", "on", "--seed", "370" }, out SoakOptions o, out _));
             List<MatchSpec>? plan = SoakRun.Plan(o, out _, out string? error);
             Assert.True(plan is not null, error);
             foreach (MatchSpec m in plan!)
