@@ -3,6 +3,7 @@ using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.Katana;
 using HingeBrawl.Weapons.Third.Scythe;
+using HingeBrawl.Weapons.Third.Shuriken;
 using HingeBrawl.Weapons.Third.Spear;
 using HingeBrawl.Weapons.Third.Staff;
 using HingeBrawl.Weapons.Third.Sword;
@@ -19,6 +20,7 @@ namespace HingeBrawl.Weapons.Core
             Register(22, new SpearTemplate());
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
+            Register(31, new ShurikenTemplate());
             Register(35, new IceCreamTemplate());
             Register(37, new SwordTemplate());
             Register(44, new StaffTemplate());
