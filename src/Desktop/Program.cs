@@ -16,7 +16,8 @@ namespace Desktop
     /// blank PNG. Other options: <c>--scene K</c>, <c>--seed S</c>, <c>--data-dir PATH</c>, <c>--frame-delta S</c>,
     /// <c>--size WxH</c>, <c>--weapon probe</c> (every fighter gets the probe club), <c>--weapon pools</c> (the pool
     /// probe), <c>--weapon N</c> (every fighter gets weapon N), <c>--map N</c> (the first duel is on map N, 0–41, or on the test map with <c>test</c>), <c>--places T,T,T,T</c>
-    /// (the four place types of the first match as the settings store them: −1 empty, 0 human, 1–3 computer levels).
+    /// (the four place types of the first match as the settings store them: −1 empty, 0 human, 1–3 computer levels),
+    /// <c>--survival T</c>, <c>--level B1</c> (a challenge level, 0–204) and <c>--minigame I</c> (a mini-game, 0–2).
     /// </summary>
     public static class Program
     {
@@ -49,6 +50,8 @@ namespace Desktop
             HingeBrawl.Weapons.Core.weaponChoose.WeaponForAll = cmd.Weapon;
             HingeBrawl.Scenes.GameSetup.StartMap = cmd.Map;
             HingeBrawl.Scenes.GameSetup.StartSurvival = cmd.Survival;
+            HingeBrawl.Scenes.GameSetup.StartLevel = cmd.Level;
+            HingeBrawl.Scenes.GameSetup.StartMiniGame = cmd.MiniGame;
             HingeBrawl.Match.GameManager.StartPlaces = cmd.Places;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             try
@@ -89,7 +92,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--clicks x,y@frame;...] [--help]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--clicks x,y@frame;...] [--help]";
 
         static string SceneChoices()
         {
@@ -120,6 +123,10 @@ namespace Desktop
         public int? Map;
         /// <summary>The survival track (0–2) a direct start into the fight scene runs, if any.</summary>
         public int? Survival;
+        /// <summary>The challenge level (0–204) a direct start into the fight scene plays, if any.</summary>
+        public int? Level;
+        /// <summary>The mini-game (0–2) a direct start into the fight scene plays, if any.</summary>
+        public int? MiniGame;
         /// <summary>The place types of the first match, when given.</summary>
         public int[]? Places;
         public double? FrameDelta;
@@ -215,6 +222,24 @@ namespace Desktop
                             return false;
                         }
                         cmd.Survival = track;
+                        if (!sceneGiven) cmd.Scene = SceneNumbers.Fight;
+                        break;
+                    case "--level":
+                        if (!TryInt(args, ref i, 0, HingeBrawl.Content.ChallengeLevels.Count - 1, out int level))
+                        {
+                            error = "--level takes a challenge level 0-204";
+                            return false;
+                        }
+                        cmd.Level = level;
+                        if (!sceneGiven) cmd.Scene = SceneNumbers.Fight;
+                        break;
+                    case "--minigame":
+                        if (!TryInt(args, ref i, 0, HingeBrawl.Content.MiniGames.numMiniGame - 1, out int game))
+                        {
+                            error = "--minigame takes a mini-game 0-2";
+                            return false;
+                        }
+                        cmd.MiniGame = game;
                         if (!sceneGiven) cmd.Scene = SceneNumbers.Fight;
                         break;
                     case "--places":

@@ -20,6 +20,8 @@ namespace HingeBrawl.Content
         public const int EditorBase = 41;
         /// <summary>The kit's test map: outside 0–41, never in the menu's list or the random pool; <c>--map test</c> plays it.</summary>
         public const int TestMap = -10;
+        /// <summary>The map number a mini-game plays under; the arena is the one <c>minigameMap</c> names.</summary>
+        public const int MiniGameMap = -3;
         public const string TestMapName = "Proving Ground";
 
         public const float GroundTopY = 0f;

@@ -20,6 +20,14 @@ namespace HingeBrawl.Content
             return lines;
         }
 
+        /// <summary>The table file's text: every line followed by '\n'.</summary>
+        public static string Text()
+        {
+            var sb = new StringBuilder(ChallengeLevels.Count * 56);
+            foreach (string line in BuildAll()) sb.Append(line).Append('\n');
+            return sb.ToString();
+        }
+
         /// <summary>The line of index b1 (0–204).</summary>
         public static string Line(int b1)
         {

@@ -30,8 +30,8 @@ namespace HingeBrawl.Content
         public const string SaveDataClass = "SaveData";
         public const string TileDataClass = "TileData";
 
-        /// <summary>The challenge-level table, relative to the game's source folder.</summary>
-        public const string ChallengeLevelsAsset = "arenas/data/challenge-levels.txt";
+        /// <summary>The challenge-level table, relative to the game's source folder; also its name inside the game library.</summary>
+        public const string ChallengeLevelsAsset = "Arenas/Data/challenge-levels.txt";
 
         public const string ConsentPanel = "ConsentPanel";
     }

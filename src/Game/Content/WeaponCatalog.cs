@@ -16,6 +16,8 @@ namespace HingeBrawl.Content
         public const int unlockedWeapon = 4;
         /// <summary>Weapon number 0: a random draw (which ignores locks by design).</summary>
         public const int Random = 0;
+        /// <summary>A place's weapon choice meaning "no weapon at all".</summary>
+        public const int NoWeapon = -1;
         /// <summary>The label of a number outside 0–48.</summary>
         public const string FallbackLabel = "???";
         /// <summary>The label font size of most weapons, and of any number outside the menu's 0–47 table.</summary>

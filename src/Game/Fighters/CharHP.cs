@@ -75,6 +75,8 @@ namespace HingeBrawl.Fighters
         {
             gManag = GameManager.instance;
             if (gManag is not null && !gManag.HealthBar && !gManag.Survival) damRedu = 0f;
+            // A mini-game's health is the game's rules' alone, from the first step.
+            if (gManag is not null && gManag.Mode == GameModes.MiniGame) damRedu = 0f;
             StickmanManag? manager = StickmanManag.instance;
             if (!Editor && manager is not null && playerData is not null && !manager.targets.Contains(playerData))
                 manager.targets.Add(playerData);

@@ -18,6 +18,8 @@ namespace HingeBrawl.Match
         public OnScreenPad? JoystickRight;
         public StickmanManag? Manager;
         public SetColour? Colours;
+        /// <summary>The challenge and mini-game set-up, which may rewrite the places before they are wired.</summary>
+        public zert1? Setup;
         /// <summary>The fighters of places 0–3, built inactive by the scene.</summary>
         public PlayerDirection?[] Fighters = new PlayerDirection?[FighterPlacement.PlaceCount];
 
@@ -31,6 +33,8 @@ namespace HingeBrawl.Match
                 Log.Info("No match mode set; the fight scene plays a duel");
                 gm.Mode = GameModes.Duel;
             }
+            // A challenge level brings its enemy into place 2: the set-up runs before any place is wired or dropped.
+            Setup?.InitZert();
             for (int place = 0; place < Fighters.Length; place++)
             {
                 PlayerDirection? pd = Fighters[place];

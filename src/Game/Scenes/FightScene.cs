@@ -94,6 +94,8 @@ namespace HingeBrawl.Scenes
             for (int p = 0; p < fighters.Length; p++) wiring.Fighters[p] = fighters[p];
             var weapons = new GameObject("weaponChoose").AddComponent<weaponChoose>();
             weapons.playDir = wiring.Fighters;
+            var skins = new GameObject("SkinDistrib").AddComponent<Fighters.Accessories.SkinDistrib>();
+            for (int p = 0; p < fighters.Length; p++) skins.tete[p] = fighters[p].tete?.gameObject;
 
             // ----- interface -----
             Canvas canvas = Canvas.Create("MatchCanvas", Reference);
@@ -104,9 +106,15 @@ namespace HingeBrawl.Scenes
 
             var startGo = new GameObject("GameBegin");
             var zr = startGo.AddComponent<zert1>();
+            zr.charact2 = fighters[1];
+            zr.charact3 = fighters[2];
+            zr.cam1 = framing;
+            wiring.Setup = zr;
+            weapons.zr = zr;
             var begin = startGo.AddComponent<GameBegin>();
             begin.zr = zr;
             begin.wc = weapons;
+            begin.tile = Editor.Blocks.BlockPalette.Templates();
             begin.cam = cam;
             begin.SwordCharge = band;
             begin.FULLMOON = fullMoon;
@@ -128,7 +136,7 @@ namespace HingeBrawl.Scenes
             begin.rbjoueur2 = fighters[1].AvanceCorps;
             begin.rbjoueur3 = fighters[2].AvanceCorps;
             begin.rbjoueur4 = fighters[3].AvanceCorps;
-            Banners(ui, begin);
+            Banners(ui, begin, zr);
 
             var controls = new GameObject("InGameManag");
             var ads = controls.AddComponent<AdsShowGame>();
@@ -233,7 +241,7 @@ namespace HingeBrawl.Scenes
             return rt.gameObject;
         }
 
-        static void Banners(Transform ui, GameBegin begin)
+        static void Banners(Transform ui, GameBegin begin, zert1 zr)
         {
             begin.ready = MatchHud.Banner(ui, "Ready", Content.Banners.Ready, new Vector2(0f, 120f), 44, MatchHud.Accent);
             begin.go = MatchHud.Banner(ui, "Go", Content.Banners.Go, new Vector2(0f, 120f), 64, new Color(0.45f, 1f, 0.55f, 1f));
@@ -246,6 +254,12 @@ namespace HingeBrawl.Scenes
             begin.sld = MatchHud.ProgressSlider(series, new Vector2(0f, -30f), new Vector2(400f, 14f), Content.Banners.LevelsPerSeries - 1);
             RectTransform next = MatchHud.Box(series, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(480f, 32f), new Color(0f, 0f, 0f, 0f), 0f);
             begin.r = MatchHud.Label(next, "", 22, new Color(1f, 1f, 1f, 0.8f));
+            // The role of a trick or boss level, large above the panel, over its own shadow; blank on other levels.
+            RectTransform role = MatchHud.Box(series, "Role", new Vector2(0.5f, 1f), new Vector2(0f, 90f), new Vector2(900f, 150f), new Color(0f, 0f, 0f, 0f), 0f);
+            RectTransform shadow = MatchHud.Box(role, "Shadow", new Vector2(0.5f, 0.5f), new Vector2(5f, -5f), new Vector2(900f, 150f), new Color(0f, 0f, 0f, 0f), 0f);
+            zr.banner2 = MatchHud.Label(shadow, "", Content.Banners.TrickyFont, new Color(0.04f, 0.04f, 0.08f, 0.85f));
+            RectTransform face = MatchHud.Box(role, "Face", new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(900f, 150f), new Color(0f, 0f, 0f, 0f), 0f);
+            zr.banner1 = MatchHud.Label(face, "", Content.Banners.TrickyFont, MatchHud.Accent);
             series.localScale = Vector3.zero;
             series.gameObject.SetActive(false);
             begin.ssob = series.gameObject;

@@ -27,6 +27,41 @@ namespace HingeBrawl.Scenes
             // The settings object wakes in the scene's activation batch and loads the stored settings then: the
             // command line's survival run is laid over them by a component that wakes right after it.
             if (StartSurvival is not null && gm is not null) gm.gameObject.AddComponent<SurvivalStart>();
+            if ((StartLevel is not null || StartMiniGame is not null) && gm is not null)
+                gm.gameObject.AddComponent<ModeStart>().places = GameManager.StartPlaces;
+        }
+
+        /// <summary>The challenge level (<c>b1</c>, 0–204) the first match plays when the command line names one (<c>--level</c>).</summary>
+        public static int? StartLevel;
+
+        /// <summary>The mini-game 0–2 the first match plays when the command line names one (<c>--minigame</c>).</summary>
+        public static int? StartMiniGame;
+
+        /// <summary>Lays a command-line challenge level or mini-game over the loaded settings, once: one human against the computer.</summary>
+        sealed class ModeStart : Behaviour
+        {
+            /// <summary>The command line's own place types, which win over the mode's.</summary>
+            public int[]? places;
+
+            protected override void Awake()
+            {
+                if (GameManager.instance is not { } gm) return;
+                if (StartLevel is int level)
+                {
+                    gm.Mode = GameModes.Challenge;
+                    gm.b1 = level;
+                    gm.TypePl = new[] { 0, -1, -1, -1 };
+                }
+                else if (StartMiniGame is int game)
+                {
+                    gm.Mode = GameModes.MiniGame;
+                    gm.minigameMap = game;
+                    gm.TypePl = new[] { 0, 1, -1, -1 };
+                }
+                StartLevel = null;
+                StartMiniGame = null;
+                if (places is { Length: 4 }) gm.TypePl = (int[])places.Clone();
+            }
         }
 
         /// <summary>The map the first match is played on when the command line names one (<c>--map</c>).</summary>

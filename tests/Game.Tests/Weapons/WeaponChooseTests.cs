@@ -97,7 +97,8 @@ namespace Game.Tests.Weapons
         public void The_third_place_of_a_challenge_carries_three_weapons_in_queue_order_whatever_the_load_order()
         {
             using var s = new ChooserScene(new[] { 0, -1, 1, -1 }, gm => { gm.Mode = 9; gm.weaponG = 1; });
-            weaponChoose c = s.Build(ch => { ch.a2 = 2; ch.a3 = 3; });
+            // The level's own weapons are replaced before the chooser reads them.
+            weaponChoose c = s.Build(ch => { ch.zr!.a2 = 2; ch.zr.a3 = 3; s.Settings.weaponG = 1; });
             s.Host.RunFrame();
             Assert.Equal(new[] { 0, 1, 2 }, c.weapon3.ToArray());
 

@@ -90,6 +90,7 @@ namespace HingeBrawl.Weapons.Core
 
         void Damage(CharHP hp, GameObject part)
         {
+            if (zert1.WeaponDamageOff) return;
             float factor = CollisionWeapon.DamageFactor(part);
             if (factor <= 0f) return;
             float mult = GameManag is not null ? GameManag.damageMult : 1f;

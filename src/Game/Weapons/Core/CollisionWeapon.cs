@@ -98,7 +98,7 @@ namespace HingeBrawl.Weapons.Core
             float v2 = Membre is not null ? Membre.velocity.sqrMagnitude : 0f;
             float d = HitStrength(v2);
 
-            if (TimeCollision < 0)
+            if (TimeCollision < 0 && !zert1.WeaponDamageOff)
             {
                 float factor = DamageFactor(struck);
                 if (factor > 0f)

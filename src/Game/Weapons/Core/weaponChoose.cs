@@ -59,8 +59,8 @@ namespace HingeBrawl.Weapons.Core
         public bool[] weapRandom = System.Array.Empty<bool>();
         public List<int> weaponAvailable = new List<int>(WeaponCatalog.numWeapon);
         public int unlockedWeapon = WeaponCatalog.unlockedWeapon;
-        /// <summary>The challenge set-up's extra weapons for place 2 in mode 9 (0 none, n weapon number n).</summary>
-        public int a2, a3;
+        /// <summary>The challenge set-up, whose <c>a2</c> and <c>a3</c> are place 2's extra weapons in mode 9 (0 none, n weapon number n).</summary>
+        public zert1? zr;
         /// <summary>The template the last successful load gave.</summary>
         public Template? lastLoaded;
         /// <summary>Loads started so far (one per distinct weapon).</summary>
@@ -114,10 +114,11 @@ namespace HingeBrawl.Weapons.Core
             if (gm.TypePl[2] != -1)
             {
                 if (Choose3 != -1) LoadWeapon(Choose3, 2);
-                if (gm.Mode == 9)
+                if (gm.Mode == GameModes.Challenge && zr is not null)
                 {
-                    if (a2 != 0) LoadWeapon(a2 - 1, 2);
-                    if (a3 != 0) LoadWeapon(a3 - 1, 2);
+                    // An extra weapon not built yet falls back like any choice, so every level plays.
+                    if (zr.a2 > 0 && weapSel(2, zr.a2) is int second and not -1) LoadWeapon(second, 2);
+                    if (zr.a3 > 0 && weapSel(2, zr.a3) is int third and not -1) LoadWeapon(third, 2);
                 }
             }
             if (Choose4 != -1 && gm.TypePl[3] != -1) LoadWeapon(Choose4, 3);
@@ -163,6 +164,7 @@ namespace HingeBrawl.Weapons.Core
             if (ProbeForAll) return ProbeIndex;
             if (PoolsForAll) return PoolsIndex;
             if (WeaponForAll > 0) chosen = WeaponForAll;
+            if (chosen == WeaponCatalog.NoWeapon) return -1;
             if (chosen >= 1 || chosen < 0)
             {
                 int index = chosen - 1;
