@@ -3,6 +3,7 @@ using HingeBrawl.Weapons.Second.Cards;
 using HingeBrawl.Weapons.Second.CircularSaw;
 using HingeBrawl.Weapons.Second.Crossbow;
 using HingeBrawl.Weapons.Second.Dagger;
+using HingeBrawl.Weapons.Second.Flail;
 using HingeBrawl.Weapons.Second.Sabres;
 using HingeBrawl.Weapons.Second.Shells;
 
@@ -18,6 +19,7 @@ namespace HingeBrawl.Weapons.Core
             Register(12, new CardsTemplate());
             Register(13, new DaggerTemplate());
             Register(15, new BowTemplate());
+            Register(17, new FlailTemplate());
             Register(20, new CrossbowTemplate());
             Register(28, new ShellsTemplate());
         }
