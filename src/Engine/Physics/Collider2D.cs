@@ -67,6 +67,9 @@ namespace Engine.Physics
             }
         }
 
+        /// <summary>True when the fixture belongs to a trigger (our fixtures are never Aether sensors: see the physics system).</summary>
+        internal static bool IsTriggerFixture(Fixture f) => f.Tag is Collider2D c && c.trigger;
+
         /// <summary>Marks a trigger as the shape of an effector on the same object.</summary>
         public bool usedByEffector
         {
@@ -410,7 +413,6 @@ namespace Engine.Physics
         {
             host.Add(f);
             f.Tag = this;
-            f.IsSensor = trigger;
             f.Friction = Friction;
             f.Restitution = Bounciness;
             fixtures.Add(f);
@@ -420,7 +422,6 @@ namespace Engine.Physics
         {
             Fixture f = host.CreateFixture(shape);
             f.Tag = this;
-            f.IsSensor = trigger;
             f.Friction = Friction;
             f.Restitution = Bounciness;
             fixtures.Add(f);
@@ -449,7 +450,6 @@ namespace Engine.Physics
             for (int i = 0; i < parked.Count; i++)
             {
                 Fixture f = parked[i];
-                f.IsSensor = trigger;
                 f.Friction = Friction;
                 f.Restitution = Bounciness;
                 host.Add(f);

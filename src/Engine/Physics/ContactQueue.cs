@@ -88,7 +88,7 @@ namespace Engine.Physics
                 pair.A = ca;
                 pair.B = cb;
                 pair.Touching = 0;
-                pair.Trigger = fa.IsSensor || fb.IsSensor;
+                pair.Trigger = ca.isTrigger || cb.isTrigger;
                 pair.EnterStep = Time.fixedStepCount;
                 pair.Index = pairList.Count;
                 pairs.Add(key, pair);
@@ -159,7 +159,7 @@ namespace Engine.Physics
             c.GetWorldManifold(out AVec n, out FixedArray2<AVec> pts);
             int pc = c.Manifold.PointCount;
             e.PointCount = pc < 1 ? 1 : pc > 2 ? 2 : pc;
-            // Sensors carry no manifold, and trigger handlers get no points.
+            // Trigger handlers get no points; what a trigger's manifold holds is unused.
             e.P0 = pc > 0 ? new Vector2(pts[0].X, pts[0].Y) : default;
             e.P1 = pc > 1 ? new Vector2(pts[1].X, pts[1].Y) : e.P0;
             e.Sep0 = 0f;

@@ -98,7 +98,7 @@ namespace Engine.Physics
                         for (int k = 0; k < candidates.Count; k++)
                         {
                             Fixture other = candidates[k];
-                            if (other.IsSensor || other.Tag is not Collider2D oc) continue;
+                            if (other.Tag is not Collider2D oc || oc.isTrigger) continue;
                             Rigidbody2D? rb = oc.attached;
                             if (rb is null || rb.effectorStamp == stamp || rb.bodyType != RigidbodyType2D.Dynamic || !rb.InWorld) continue;
                             if (ReferenceEquals(other.Body, ef.Body)) continue;

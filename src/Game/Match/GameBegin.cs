@@ -299,28 +299,31 @@ namespace HingeBrawl.Match
             if (Level is not null) BuildLevel(Level);
         }
 
+        /// <summary>
+        /// Builds the level's blocks from the palette, each at depth 0 with depth scale 0 and its file record as its
+        /// own, and only then switches each to play: a switch's play switch must find every on/off block.
+        /// </summary>
         void BuildLevel(SaveData level)
         {
-            int skipped = 0;
+            int before = level.tiles.Count;
             var copy = new List<TileData>(level.tiles);
+            level.tiles.Clear();
+            var blocks = new List<Editor.Blocks.Tile>(copy.Count);
             for (int i = 0; i < copy.Count; i++)
             {
-                TileData b = copy[i];
-                if ((uint)b.id >= (uint)tile.Length)
-                {
-                    skipped++;
-                    continue;
-                }
-                GameObject block = Instantiate(tile[b.id]);
-                block.transform.position = new Vector3(b.position[0], b.position[1], 0f);
-                block.transform.rotation = Quaternion.Euler(0f, 0f, b.rotation);
-                block.transform.localScale = new Vector3(b.scale[0], b.scale[1], 0f);
+                Editor.Blocks.Tile? block = LevelInputTest.Create(tile, copy[i], 0f);
+                if (block is null) continue;
+                // Markers and holders carry the level's settings; a match shows none of them.
+                if (Content.EditorBlocks.IsSetting(block.tileData.id)) block.HideLook();
+                blocks.Add(block);
+                level.tiles.Add(copy[i]);
             }
+            for (int i = 0; i < blocks.Count; i++) blocks[i].Test();
+            int skipped = before - blocks.Count;
             if (skipped > 0) Log.Warning(skipped.ToString(CultureInfo.InvariantCulture) + " level blocks have no palette entry and were left out");
             Invoke(nameof(inst), InstDelay);
         }
 
-        /// <summary>Switches off the sprite-fitting of the built blocks once they stand.</summary>
         /// <summary>Switches off every sprite-fitting component of the scene once the map has settled.</summary>
         void inst()
         {

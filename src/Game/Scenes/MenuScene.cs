@@ -67,8 +67,7 @@ namespace HingeBrawl.Scenes
             FirstPage(ui, mm);
             SetupCanvas(ui, mm, arrows, setup);
             SetupWorld(mm, setup);
-            ItemList(ui, mm, false);
-            ItemList(ui, mm, true);
+            MenuItemLists.Build(ui, mm);
             Rules(ui, mm);
             Overlays(ui, mm);
             mm.SetupPage = setup.ToArray();
@@ -728,53 +727,6 @@ namespace HingeBrawl.Scenes
             text.color = InterfaceColors.Text;
             text.sortingOrder = 302;
             return face;
-        }
-
-        // ----- item lists -----
-
-        /// <summary>A side's item list: its title, its entries in a scrolling column, and a done button.</summary>
-        static void ItemList(Transform ui, MenuManager mm, bool right)
-        {
-            float x = right ? SideX : -SideX;
-            RectTransform panel = ScreenParts.Box(ui, right ? "Items" : "Items1", new Vector2(0.5f, 0.5f), new Vector2(x, ItemListY), ItemListSize, Opaque(InterfaceColors.Panel), 18f);
-            panel.GetComponent<Image>()!.raycastTarget = true;
-            Text title = Label(panel, "Title", "", 28, MatchHud.Accent, TextAnchor.MiddleCenter, 16f, ItemListSize.y - 56f, 16f, 10f);
-
-            RectTransform view = ScreenParts.Box(panel, "Viewport", new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero, new Color(0.06f, 0.07f, 0.11f, 1f), 10f);
-            view.Stretch(14f, 70f, 14f, 62f);
-            view.GetComponent<Image>()!.raycastTarget = true;
-            view.gameObject.AddComponent<RectMask2D>();
-            RectTransform content = RectTransform.Create("Content", view);
-            content.Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.zero, Vector2.zero);
-            var column = content.gameObject.AddComponent<VerticalLayoutGroup>();
-            column.padding = new RectOffset(8, 8, 8, 8);
-            column.spacing = 6f;
-            column.childForceExpandWidth = true;
-            content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-            int count = WeaponCatalog.weaponName.Length;
-            var labels = new Text?[count];
-            for (int i = 0; i < count; i++)
-            {
-                RectTransform entry = ScreenParts.Box(content, "Entry" + i, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(ItemListSize.x - 60f, ItemEntryHeight), InterfaceColors.PanelFrame, 8f);
-                entry.gameObject.AddComponent<LayoutElement>().preferredHeight = ItemEntryHeight;
-                Image entryFace = entry.GetComponent<Image>()!;
-                entryFace.raycastTarget = true;
-                labels[i] = Label(entry, "Label", "", 19, Color.white, TextAnchor.MiddleLeft, 14f, 0f, 10f, 0f);
-                var pick = entry.gameObject.AddComponent<Button>();
-                Tint(pick, entryFace);
-                int index = i;
-                pick.onClick.AddListener(() => mm.PickItem(right, index));
-            }
-            var scroll = view.gameObject.AddComponent<ScrollRect>();
-            scroll.content = content;
-            scroll.horizontal = false;
-            scroll.movementType = MovementType.Clamped;
-
-            Button done = Corner(panel, "Done", "Done", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(160f, 46f), InterfaceColors.ButtonGo, 22);
-            done.onClick.AddListener(() => mm.CloseList(right));
-            panel.gameObject.SetActive(false);
-            if (right) { mm.Items = panel.gameObject; mm.textTitleDroite = title; mm.TextIconsDroite = labels; }
-            else { mm.Items1 = panel.gameObject; mm.textTitleGauche = title; mm.TextIconsGauche = labels; }
         }
 
         // ----- rule panel -----

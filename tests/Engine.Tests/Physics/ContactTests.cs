@@ -131,5 +131,32 @@ namespace Engine.Tests.Physics
             host.RunSteps(1);
             Assert.Equal(new[] { "enter ground", "exit ground" }, log.Events);
         }
-    }
+    
+        [Fact]
+        public void TriggerOverlapPassesThroughReportsBothEndsAndAllocatesNothingInTheStep()
+        {
+            using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, FrameDelta = 0.02 });
+            Physics2D.gravity = Vector2.zero;
+            Rigidbody2D zoneBody = Body("zone", Vector2.zero, new Vector2(2f, 2f), RigidbodyType2D.Kinematic);
+            zoneBody.GetComponent<BoxCollider2D>()!.isTrigger = true;
+            var zoneLog = zoneBody.gameObject.AddComponent<ContactLog>();
+            Rigidbody2D visitor = Body("visitor", new Vector2(3f, 0f), new Vector2(0.5f, 0.5f));
+            visitor.velocity = new Vector2(-5f, 0f);
+            host.RunSteps(20);
+
+            // Inside the zone: entered, and nothing slowed the visitor down.
+            Assert.Equal(new[] { "trigger-enter visitor" }, zoneLog.Events);
+            Assert.Equal(-5f, visitor.velocity.x, 3);
+            PhysicsSystem physics = PhysicsSystem.Current;
+            physics.WorldStepBytes = 0;
+            physics.MeasureWorldStep = true;
+            host.RunSteps(5);
+            physics.MeasureWorldStep = false;
+            Assert.Equal(0, physics.WorldStepBytes);
+
+            host.RunSteps(40);
+            Assert.Equal(new[] { "trigger-enter visitor", "trigger-exit visitor" }, zoneLog.Events);
+            Assert.Equal(-5f, visitor.velocity.x, 3);
+        }
+}
 }

@@ -12,7 +12,7 @@ namespace Game.Tests.Weapons
     public class AreaAndEffectTests
     {
         [Fact]
-        public void Two_fighters_entering_an_area_in_one_step_only_the_first_is_hit_and_nothing_for_thirty_steps()
+        public void Two_fighters_entering_an_area_in_one_step_only_the_first_is_hit_and_nothing_for_thirty_steps_then_it_strikes_again()
         {
             using var w = new WeaponWorld();
             var areaGo = new GameObject("Area") { layer = Layers.Weapon };
@@ -40,9 +40,11 @@ namespace Game.Tests.Weapons
 
             w.Steps(30);
             Assert.Equal(hit + 1f, a.hp.Hp + b.hp.Hp, 4);
+            // The cooldown over, the box comes back and strikes a fighter still inside it once more.
             w.Steps(3);
-            Assert.True(box.enabled);
-            Assert.False(area.enabled);
+            Assert.Equal(2f - 2f * 0.2f * 0.83f, a.hp.Hp + b.hp.Hp, 4);
+            Assert.True(area.enabled);
+            Assert.False(box.enabled);
         }
 
         [Fact]

@@ -1,4 +1,8 @@
 using HingeBrawl.Weapons.Third.GrapplingHook;
+using HingeBrawl.Weapons.Third.Hammer;
+using HingeBrawl.Weapons.Third.Shuriken;
+using HingeBrawl.Weapons.Third.Spear;
+using HingeBrawl.Weapons.Third.Staff;
 
 namespace HingeBrawl.Weapons.Core
 {
@@ -7,7 +11,11 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>The third arsenal's weapons in the draw, one line per weapon (kept in number order).</summary>
         static void RegisterThirdArsenal()
         {
+            Register(6, new HammerTemplate());
+            Register(22, new SpearTemplate());
             Register(25, new GrapplingHookTemplate());
+            Register(31, new ShurikenTemplate());
+            Register(44, new StaffTemplate());
         }
     }
 }

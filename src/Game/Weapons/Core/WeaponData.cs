@@ -30,5 +30,25 @@ namespace HingeBrawl.Weapons.Core
             }
             return ok;
         }
+
+        /// <summary>
+        /// Checks, when a template is built, that every cooldown is above 0 and, with <paramref name="coversDuration"/>,
+        /// at least its ability's duration (an ability fired again while it runs would be cut short), and at least
+        /// <paramref name="minimum"/> steps. Each fault gets a warning naming the weapon and the ability; returns true
+        /// when all pass.
+        /// </summary>
+        public bool CheckCooldowns(string weapon, bool coversDuration = false, int minimum = 1)
+        {
+            bool ok = true;
+            for (int i = 0; i < Cooldown.Length; i++)
+            {
+                int floor = Math.Max(1, minimum);
+                if (coversDuration && i < ActiveDuration.Length) floor = Math.Max(floor, ActiveDuration[i]);
+                if (Cooldown[i] >= floor) continue;
+                Log.Warning(weapon + ": ability " + i + " cools down " + Cooldown[i] + " steps, below its minimum of " + floor);
+                ok = false;
+            }
+            return ok;
+        }
     }
 }

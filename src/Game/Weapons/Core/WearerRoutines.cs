@@ -38,6 +38,22 @@ namespace HingeBrawl.Weapons.Core
                 if (pd.corps[k] is { } balance) balance.enabled = false;
         }
 
+        /// <summary>Switches the balance back on, unless the fighter has been knocked out (it stays limp).</summary>
+        public static void RestoreBalance(PlayerDirection? pd)
+        {
+            if (pd is null || !IsAlive(pd)) return;
+            for (int k = 0; k < pd.corps.Length; k++)
+                if (pd.corps[k] is { } balance) balance.enabled = true;
+        }
+
+        /// <summary>Ends the jump lift of every foot (<c>haut</c> off); each foot starts it again at its next jump contact.</summary>
+        public static void StopLift(PlayerDirection? pd)
+        {
+            if (pd is null) return;
+            for (int i = 0; i < pd.pieds.Length; i++)
+                if (pd.pieds[i] is { } foot) foot.haut = false;
+        }
+
         /// <summary>True while the fighter has not been knocked out (a fighter without health counts as alive).</summary>
         public static bool IsAlive(PlayerDirection pd)
         {
@@ -102,6 +118,23 @@ namespace HingeBrawl.Weapons.Core
         public static void RemoveConstraint(IReadOnlyList<Rigidbody2D> bodies, RigidbodyConstraints2D flag)
         {
             for (int i = 0; i < bodies.Count; i++) bodies[i].constraints &= ~flag;
+        }
+
+        /// <summary>
+        /// Adds one constraint flag to one body and says whether this call set it: a weapon removes afterwards only
+        /// the flags it set itself, so a freeze another weapon had set stays when this one ends.
+        /// </summary>
+        public static bool AddOwnConstraint(Rigidbody2D? body, RigidbodyConstraints2D flag)
+        {
+            if (body is null || !body.Exists() || (body.constraints & flag) == flag) return false;
+            body.constraints |= flag;
+            return true;
+        }
+
+        /// <summary>Removes one constraint flag from one body when <paramref name="set"/> says this weapon set it.</summary>
+        public static void RemoveOwnConstraint(Rigidbody2D? body, RigidbodyConstraints2D flag, bool set)
+        {
+            if (set && body is not null && body.Exists()) body.constraints &= ~flag;
         }
 
         /// <summary>Adds <paramref name="v"/> to every body's velocity.</summary>
