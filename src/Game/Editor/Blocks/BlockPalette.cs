@@ -328,6 +328,21 @@ namespace HingeBrawl.Editor.Blocks
                 case EditorBlocks.OffBlock:
                     AddOnOff(c, tile, id == EditorBlocks.OnBlock);
                     break;
+                case EditorBlocks.SpawnMarker:
+                    go.AddComponent<Holders.spawnPoint>();
+                    break;
+                case EditorBlocks.WaterHolder:
+                    go.AddComponent<Holders.backgroundMapEdit>();
+                    break;
+                case EditorBlocks.BottomColour:
+                case EditorBlocks.TopColour:
+                {
+                    var holder = go.AddComponent<Holders.backgroundTile>();
+                    holder.top = id == EditorBlocks.TopColour;
+                    holder.bot = id == EditorBlocks.BottomColour;
+                    holder.defaultCol = holder.top ? Content.Arenas.GradientStart : Content.Arenas.GradientEnd;
+                    break;
+                }
                 case EditorBlocks.Advance:
                 case EditorBlocks.RotateLeft:
                 case EditorBlocks.RotateRight:
