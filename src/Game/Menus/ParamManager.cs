@@ -19,7 +19,7 @@ namespace HingeBrawl.Menus
     {
         public const string GravityToggle = "ToggleGravity", KnockOutToggle = "ToggleInstantKo", ShieldToggle = "ToggleShield", BulletToggle = "ToggleBullets";
         public const string OnText = "ON", OffText = "OFF";
-        public const string DamagePrefix = "Damage ×";
+        public const string DamagePrefix = "×";
         /// <summary>The gravity toggle clicks only from this effects volume up.</summary>
         public const float GravityClickVolume = 0.1f;
         /// <summary>Jump time is counted in whole physics steps: the bar's 51 positions give 5, 6, … 55.</summary>

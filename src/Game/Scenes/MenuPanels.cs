@@ -46,10 +46,10 @@ namespace HingeBrawl.Scenes
 
         static void Offers(Transform ui, MenuManager mm, System.Collections.Generic.List<GameObject?> page)
         {
-            Button coins = Pill(ui, "CoinOffer", "", new Vector2(1f, 1f), new Vector2(-120f, -100f), new Vector2(230f, 36f), new Color(0.75f, 0.55f, 0.10f, 1f), 16);
+            Button coins = Pill(ui, "CoinOffer", "", new Vector2(1f, 1f), new Vector2(-120f, -98f), new Vector2(200f, 34f), new Color(0.75f, 0.55f, 0.10f, 1f), 14);
             coins.onClick.AddListener(() => mm.showVideoOtherOption(MenuManager.CoinOfferCode));
             mm.coinOfferText = coins.GetComponentInChildren<Text>(true);
-            Button exp = Pill(ui, "ExpOffer", "", new Vector2(1f, 1f), new Vector2(-120f, -142f), new Vector2(230f, 36f), new Color(0.15f, 0.55f, 0.75f, 1f), 16);
+            Button exp = Pill(ui, "ExpOffer", "", new Vector2(1f, 1f), new Vector2(-120f, -138f), new Vector2(200f, 34f), new Color(0.15f, 0.55f, 0.75f, 1f), 14);
             exp.onClick.AddListener(() => mm.showVideoOtherOption(MenuManager.ExpOfferCode));
             mm.expOfferText = exp.GetComponentInChildren<Text>(true);
             page.Add(coins.gameObject);
@@ -60,13 +60,15 @@ namespace HingeBrawl.Scenes
         static void MiniGameLock(Transform ui, MenuManager mm, System.Collections.Generic.List<GameObject?> page)
         {
             float step = ModeButtonSize.x + ModeGap;
-            RectTransform cover = ScreenParts.Box(ui, "MiniGameLock", new Vector2(0.5f, 0.5f), new Vector2(step, ModeRowBottom), ModeButtonSize, new Color(0.03f, 0.04f, 0.08f, 0.6f), 18f);
+            RectTransform cover = ScreenParts.Box(ui, "MiniGameLock", new Vector2(0.5f, 0.5f), new Vector2(step, ModeRowBottom), ModeButtonSize, new Color(0.05f, 0.06f, 0.11f, 0.92f), 18f);
             Image face = cover.GetComponent<Image>()!;
             face.raycastTarget = true;
             var buy = cover.gameObject.AddComponent<Button>();
             buy.targetGraphic = face;
             buy.onClick.AddListener(mm.buyMiniGames);
-            RectTransform price = ScreenParts.Box(cover, "Price", new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), new Vector2(150f, 34f), new Color(0f, 0f, 0f, 0.5f), 17f);
+            Text title = ScreenParts.Label(cover, "Title", "MINI-GAMES", 22, new Color(0.95f, 0.6f, 0.3f, 1f), TextAnchor.MiddleCenter);
+            title.rectTransform!.Stretch(0f, 96f, 0f, 8f);
+            RectTransform price = ScreenParts.Box(cover, "Price", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(150f, 34f), new Color(0f, 0f, 0f, 0.5f), 17f);
             ScreenParts.Box(price, "Coin", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(22f, 22f), InterfaceColors.Coins, 11f);
             Text amount = ScreenParts.Label(price, "Amount", "Buy " + MenuManager.MiniGamesPrice, 20, InterfaceColors.Coins, TextAnchor.MiddleCenter);
             amount.rectTransform!.Stretch(30f, 0f, 6f, 0f);
@@ -238,6 +240,8 @@ namespace HingeBrawl.Scenes
             backImage.raycastTarget = true;
             backRt.gameObject.SetActive(false);
             RectTransform card = Window(ui, "QuitWindow", new Vector2(480f, 240f), "Quit Hinge Brawl?");
+            Text note = ScreenParts.Label(card, "Note", "Your coins, items and rules are kept.", 18, InterfaceColors.TextSecondary, TextAnchor.MiddleCenter);
+            note.rectTransform!.Stretch(20f, 96f, 20f, 80f);
             Button quit = Pill(card, "Quit", "Quit", new Vector2(0.5f, 0f), new Vector2(-95f, 50f), new Vector2(170f, 52f), new Color(0.75f, 0.22f, 0.22f, 1f), 22);
             quit.onClick.AddListener(mm.AcceptQuit);
             Button cancel = Pill(card, "Cancel", "Cancel", new Vector2(0.5f, 0f), new Vector2(95f, 50f), new Vector2(170f, 52f), InterfaceColors.ButtonNormal, 22);

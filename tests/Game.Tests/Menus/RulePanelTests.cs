@@ -45,7 +45,7 @@ namespace Game.Tests.Menus
                     Assert.Equal(System.MathF.Round(gm.jumpTime), gm.jumpTime);
                 }
                 pm.SetDamageMult(0.25f);
-                Assert.Equal("Damage ×1.2", pm.DamMult[0]!.text);
+                Assert.Equal("×1.2", pm.DamMult[0]!.text);
             }
         }
 
@@ -127,7 +127,7 @@ namespace Game.Tests.Menus
             using (f)
             {
                 Assert.Equal(5f, f.Settings.damageMult);
-                Assert.Equal("Damage ×5.0", pm.DamMult[0]!.text);
+                Assert.Equal("×5.0", pm.DamMult[0]!.text);
                 Assert.Equal(1f, pm.DamMultbar!.value, 4);
                 Assert.Contains(f.Host.Log.Lines, l => l.Contains(SettingsKeys.DamageMult));
             }
