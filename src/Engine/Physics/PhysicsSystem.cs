@@ -259,13 +259,76 @@ namespace Engine.Physics
             if (ReferenceEquals(seed, lastIslandSeed) && islandStep == stepCount) return;
             lastIslandSeed = seed;
             islandStep = stepCount;
+            // The time-of-impact pass reports its own small islands after the step's islands; their bodies were
+            // already reported once and have left their straight paths, so only the step's islands are culled.
+            bool firstSolve = true;
+            for (int i = 0; i < island.BodyCount && firstSolve; i++)
+            {
+                Body b = island.Bodies[i];
+                if (b.BodyType == BodyType.Dynamic && b.Tag is Rigidbody2D rb && rb.SolvedStep == stepCount) firstSolve = false;
+            }
+            if (firstSolve)
+                for (int i = 0; i < island.BodyCount; i++)
+                    if (island.Bodies[i].Tag is Rigidbody2D solved) solved.SolvedStep = stepCount;
             for (int i = 0; i < island.BodyCount; i++)
             {
                 Body b = island.Bodies[i];
-                if (b.BodyType != BodyType.Dynamic || NeedsSweep(b)) continue;
+                if (b.BodyType != BodyType.Dynamic || b.Tag is not Rigidbody2D) continue;
+                bool swept = NeedsSweep(b);
                 for (ContactEdge? e = b.ContactList; e is not null; e = e.Next)
-                    if (!NeedsSweep(e.Other)) e.Contact.Enabled = false;
+                {
+                    Contact c = e.Contact;
+                    if (!c.Enabled) continue;
+                    Body o = e.Other;
+                    if (!swept && !NeedsSweep(o))
+                    {
+                        c.Enabled = false;
+                        continue;
+                    }
+                    // What is left would be swept: a pair that cannot meet on the way through this step needs no
+                    // sweep either. Only pairs Aether sweeps are looked at, and only once both paths are known.
+                    if (!firstSolve || c.IsTouching) continue;
+                    if (o.BodyType == BodyType.Dynamic && !b.IsBullet && !o.IsBullet) continue;
+                    if (!PathKnown(o)) continue;
+                    if (!PathsMeet(c)) c.Enabled = false;
+                }
             }
+        }
+
+        /// <summary>A body's path through this step is known once its island is solved, or when it does not move.</summary>
+        bool PathKnown(Body b)
+        {
+            if (b.BodyType == BodyType.Static || !b.Awake) return true;
+            return b.Tag is Rigidbody2D rb && rb.SolvedStep == stepCount;
+        }
+
+        /// <summary>
+        /// True when the two shapes of the contact may come near each other on their way through this step. A
+        /// shape's boxes at the step's start and end, joined and widened by how far a turn bows a point off the
+        /// straight line between them, hold its whole path; paths whose boxes stay apart cannot meet.
+        /// </summary>
+        static bool PathsMeet(Contact c)
+        {
+            PathBox(c.FixtureA, c.ChildIndexA, out float ax0, out float ay0, out float ax1, out float ay1);
+            PathBox(c.FixtureB, c.ChildIndexB, out float bx0, out float by0, out float bx1, out float by1);
+            float slop = nkast.Aether.Physics2D.Settings.LinearSlop;
+            return ax1 + slop >= bx0 && ax0 - slop <= bx1 && ay1 + slop >= by0 && ay0 - slop <= by1;
+        }
+
+        static void PathBox(Fixture f, int child, out float minX, out float minY, out float maxX, out float maxY)
+        {
+            Body body = f.Body;
+            body.GetTransform(out nkast.Aether.Physics2D.Common.Transform endXf);
+            f.Shape.ComputeAABB(out AABB end, ref endXf, child);
+            minX = end.LowerBound.X; minY = end.LowerBound.Y; maxX = end.UpperBound.X; maxY = end.UpperBound.Y;
+            if (body.BodyType == BodyType.Static || body.Tag is not Rigidbody2D rb) return;
+            f.Shape.ComputeAABB(out AABB start, ref rb.StepStart, child);
+            float turn = MathF.Abs(body.Rotation - rb.StepStartAngle);
+            float bow = turn >= MathF.PI ? 2f * rb.Reach : rb.Reach * (1f - MathF.Cos(0.5f * turn));
+            minX = MathF.Min(minX, start.LowerBound.X) - bow;
+            minY = MathF.Min(minY, start.LowerBound.Y) - bow;
+            maxX = MathF.Max(maxX, start.UpperBound.X) + bow;
+            maxY = MathF.Max(maxY, start.UpperBound.Y) + bow;
         }
 
         /// <summary>A static body never needs a sweep of its own; a moving one when it is a bullet or fast this step.</summary>
