@@ -120,7 +120,7 @@ namespace HingeBrawl.Weapons.Kit
         /// The controller wiring every template ends with: grip, gripped body, handling force, contact component,
         /// the sprite that shows the ready colour, the tuning record and the abilities in index order.
         /// </summary>
-        public static void Wire(WeaponController cont, HingeJoint2D hinge, Rigidbody2D rb, float maniement, CollisionWeapon hit,
+        public static void Wire(WeaponController cont, HingeJoint2D? hinge, Rigidbody2D rb, float maniement, CollisionWeapon hit,
             SpriteRenderer? readySprite, WeaponData data, params ABILITY_CLASS?[] abilities)
         {
             cont.hj = hinge;
