@@ -61,18 +61,111 @@ namespace Engine.Physics
             World.ContactManager.BeginContact = Contacts.OnBegin;
             World.ContactManager.EndContact = Contacts.OnEnd;
             World.ContactManager.PostSolve = SkipNeedlessSweeps;
-            World.ContactManager.PreSolve = KeepTriggersOutOfSolver;
+            World.ContactManager.PreSolve = BeforeSolve;
         }
 
         /// <summary>
         /// Triggers are ordinary fixtures to Aether: its sensor path tests overlap through distance proxies that
         /// allocate on every call, while the manifold path does not. A contact with a trigger on either side is
         /// switched off here, after Aether has found it touching and before any solver or sweep sees it; Aether
-        /// switches it back on when it updates it at the next step.
+        /// switches it back on when it updates it at the next step. So is a crossing lock (see
+        /// <see cref="SetCrossingRelease"/>).
         /// </summary>
-        static void KeepTriggersOutOfSolver(Contact contact, ref Manifold oldManifold)
+        void BeforeSolve(Contact contact, ref Manifold oldManifold)
         {
-            if (Collider2D.IsTriggerFixture(contact.FixtureA) || Collider2D.IsTriggerFixture(contact.FixtureB)) contact.Enabled = false;
+            Fixture fa = contact.FixtureA, fb = contact.FixtureB;
+            if (Collider2D.IsTriggerFixture(fa) || Collider2D.IsTriggerFixture(fb))
+            {
+                contact.Enabled = false;
+                return;
+            }
+            if (!anyCrossingRelease || fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb) return;
+            if (!ReleasesCrossing(ca.gameObject.layer, cb.gameObject.layer)) return;
+            if (fa.Body.BodyType != BodyType.Dynamic || fb.Body.BodyType != BodyType.Dynamic) return;
+            bool deep = DeepestSeparation(contact) < -CrossingDepth;
+            if (Contacts.CountCrossing(ca, cb, deep, stepCount) >= CrossingLockSteps) contact.Enabled = false;
+        }
+
+        // ----- crossing locks -----
+
+        readonly uint[] crossingRelease = new uint[32];
+        bool anyCrossingRelease;
+
+        /// <summary>Two shapes overlapping by more than this have gone into each other rather than met.</summary>
+        public const float CrossingDepth = 0.1f;
+
+        /// <summary>Steps in a row two shapes must stay that deep in each other before the pair lets go.</summary>
+        public const int CrossingLockSteps = 25;
+
+        /// <summary>
+        /// Dynamic bodies never sweep against each other, so two limbs driven fast enough can end up through each
+        /// other; chained to the rest of their bodies, two limbs crossed like scissors then hold each other for
+        /// good, however hard both sides pull. For pairs of these layers, two shapes that stay more than
+        /// <see cref="CrossingDepth"/> into each other for <see cref="CrossingLockSteps"/> steps stop pushing
+        /// until they have come apart; they still touch, and enter and exit as before.
+        /// </summary>
+        public void SetCrossingRelease(int a, int b, bool release)
+        {
+            if ((uint)a > 31 || (uint)b > 31) return;
+            if (release)
+            {
+                crossingRelease[a] |= 1u << b;
+                crossingRelease[b] |= 1u << a;
+                anyCrossingRelease = true;
+            }
+            else
+            {
+                crossingRelease[a] &= ~(1u << b);
+                crossingRelease[b] &= ~(1u << a);
+            }
+        }
+
+        public bool ReleasesCrossing(int a, int b) => (crossingRelease[a & 31] & (1u << (b & 31))) != 0;
+
+        /// <summary>The most negative distance between the two shapes at the contact's points (skins included).</summary>
+        static float DeepestSeparation(Contact contact)
+        {
+            Manifold m = contact.Manifold;
+            if (m.PointCount == 0) return 0f;
+            Body ba = contact.FixtureA.Body, bb = contact.FixtureB.Body;
+            float radii = contact.FixtureA.Shape.Radius + contact.FixtureB.Shape.Radius;
+            float deepest = float.MaxValue;
+            switch (m.Type)
+            {
+                case ManifoldType.Circles:
+                {
+                    AVec a = ToWorld(ba, m.LocalPoint), b = ToWorld(bb, m.Points[0].LocalPoint);
+                    float dx = b.X - a.X, dy = b.Y - a.Y;
+                    return MathF.Sqrt(dx * dx + dy * dy) - radii;
+                }
+                case ManifoldType.FaceA:
+                case ManifoldType.FaceB:
+                {
+                    bool onA = m.Type == ManifoldType.FaceA;
+                    Body face = onA ? ba : bb, other = onA ? bb : ba;
+                    AVec n = Turn(face, m.LocalNormal), plane = ToWorld(face, m.LocalPoint);
+                    for (int i = 0; i < m.PointCount; i++)
+                    {
+                        AVec q = ToWorld(other, m.Points[i].LocalPoint);
+                        float sep = (q.X - plane.X) * n.X + (q.Y - plane.Y) * n.Y - radii;
+                        if (sep < deepest) deepest = sep;
+                    }
+                    return deepest;
+                }
+            }
+            return 0f;
+        }
+
+        static AVec Turn(Body b, AVec v)
+        {
+            float c = MathF.Cos(b.Rotation), s = MathF.Sin(b.Rotation);
+            return new AVec(c * v.X - s * v.Y, s * v.X + c * v.Y);
+        }
+
+        static AVec ToWorld(Body b, AVec v)
+        {
+            AVec t = Turn(b, v), p = b.Position;
+            return new AVec(p.X + t.X, p.Y + t.Y);
         }
 
         /// <summary>The physics of the current engine context.</summary>
@@ -259,13 +352,76 @@ namespace Engine.Physics
             if (ReferenceEquals(seed, lastIslandSeed) && islandStep == stepCount) return;
             lastIslandSeed = seed;
             islandStep = stepCount;
+            // The time-of-impact pass reports its own small islands after the step's islands; their bodies were
+            // already reported once and have left their straight paths, so only the step's islands are culled.
+            bool firstSolve = true;
+            for (int i = 0; i < island.BodyCount && firstSolve; i++)
+            {
+                Body b = island.Bodies[i];
+                if (b.BodyType == BodyType.Dynamic && b.Tag is Rigidbody2D rb && rb.SolvedStep == stepCount) firstSolve = false;
+            }
+            if (firstSolve)
+                for (int i = 0; i < island.BodyCount; i++)
+                    if (island.Bodies[i].Tag is Rigidbody2D solved) solved.SolvedStep = stepCount;
             for (int i = 0; i < island.BodyCount; i++)
             {
                 Body b = island.Bodies[i];
-                if (b.BodyType != BodyType.Dynamic || NeedsSweep(b)) continue;
+                if (b.BodyType != BodyType.Dynamic || b.Tag is not Rigidbody2D) continue;
+                bool swept = NeedsSweep(b);
                 for (ContactEdge? e = b.ContactList; e is not null; e = e.Next)
-                    if (!NeedsSweep(e.Other)) e.Contact.Enabled = false;
+                {
+                    Contact c = e.Contact;
+                    if (!c.Enabled) continue;
+                    Body o = e.Other;
+                    if (!swept && !NeedsSweep(o))
+                    {
+                        c.Enabled = false;
+                        continue;
+                    }
+                    // What is left would be swept: a pair that cannot meet on the way through this step needs no
+                    // sweep either. Only pairs Aether sweeps are looked at, and only once both paths are known.
+                    if (!firstSolve || c.IsTouching) continue;
+                    if (o.BodyType == BodyType.Dynamic && !b.IsBullet && !o.IsBullet) continue;
+                    if (!PathKnown(o)) continue;
+                    if (!PathsMeet(c)) c.Enabled = false;
+                }
             }
+        }
+
+        /// <summary>A body's path through this step is known once its island is solved, or when it does not move.</summary>
+        bool PathKnown(Body b)
+        {
+            if (b.BodyType == BodyType.Static || !b.Awake) return true;
+            return b.Tag is Rigidbody2D rb && rb.SolvedStep == stepCount;
+        }
+
+        /// <summary>
+        /// True when the two shapes of the contact may come near each other on their way through this step. A
+        /// shape's boxes at the step's start and end, joined and widened by how far a turn bows a point off the
+        /// straight line between them, hold its whole path; paths whose boxes stay apart cannot meet.
+        /// </summary>
+        static bool PathsMeet(Contact c)
+        {
+            PathBox(c.FixtureA, c.ChildIndexA, out float ax0, out float ay0, out float ax1, out float ay1);
+            PathBox(c.FixtureB, c.ChildIndexB, out float bx0, out float by0, out float bx1, out float by1);
+            float slop = nkast.Aether.Physics2D.Settings.LinearSlop;
+            return ax1 + slop >= bx0 && ax0 - slop <= bx1 && ay1 + slop >= by0 && ay0 - slop <= by1;
+        }
+
+        static void PathBox(Fixture f, int child, out float minX, out float minY, out float maxX, out float maxY)
+        {
+            Body body = f.Body;
+            body.GetTransform(out nkast.Aether.Physics2D.Common.Transform endXf);
+            f.Shape.ComputeAABB(out AABB end, ref endXf, child);
+            minX = end.LowerBound.X; minY = end.LowerBound.Y; maxX = end.UpperBound.X; maxY = end.UpperBound.Y;
+            if (body.BodyType == BodyType.Static || body.Tag is not Rigidbody2D rb) return;
+            f.Shape.ComputeAABB(out AABB start, ref rb.StepStart, child);
+            float turn = MathF.Abs(body.Rotation - rb.StepStartAngle);
+            float bow = turn >= MathF.PI ? 2f * rb.Reach : rb.Reach * (1f - MathF.Cos(0.5f * turn));
+            minX = MathF.Min(minX, start.LowerBound.X) - bow;
+            minY = MathF.Min(minY, start.LowerBound.Y) - bow;
+            maxX = MathF.Max(maxX, start.UpperBound.X) + bow;
+            maxY = MathF.Max(maxY, start.UpperBound.Y) + bow;
         }
 
         /// <summary>A static body never needs a sweep of its own; a moving one when it is a bullet or fast this step.</summary>

@@ -153,6 +153,16 @@ namespace Engine.Physics
         /// </summary>
         internal bool SweptThisStep => sweep;
 
+        /// <summary>Where the body stood and how it was turned when this step began (read after its island is solved).</summary>
+        internal nkast.Aether.Physics2D.Common.Transform StepStart;
+        internal float StepStartAngle;
+
+        /// <summary>The step whose island solve last moved this body.</summary>
+        internal int SolvedStep = -1;
+
+        /// <summary>The farthest point of the body's shapes from its centre of mass.</summary>
+        internal float Reach => reach;
+
         void ChooseContinuous(float dt, Vector2 gravity, bool dynamic)
         {
             AVec v = body.LinearVelocity;
@@ -694,6 +704,8 @@ namespace Engine.Physics
             }
 
             ChooseContinuous(dt, gravity, dynamic);
+            body.GetTransform(out StepStart);
+            StepStartAngle = body.Rotation;
         }
 
         internal void PostStep(float dt)

@@ -238,7 +238,7 @@ namespace Engine.UI
             for (int i = order.Count - 1; i >= 0; i--)
             {
                 Graphic g = order[i];
-                if (!g.raycastTarget || g.removed || !g.enabled) continue;
+                if (!g.raycastTarget || g.removed || !g.enabled || !g.gameObject.activeInHierarchy) continue; // hidden since the order was built this frame
                 Rect clip = clips[i];
                 if (screen.x < clip.xMin || screen.x > clip.xMax || screen.y < clip.yMin || screen.y > clip.yMax) continue;
                 if (g.Hit(world, valid)) return g.gameObject;

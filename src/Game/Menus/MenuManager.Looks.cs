@@ -29,7 +29,7 @@ namespace HingeBrawl.Menus
         public GameObject?[] LeftUserAffichage = new GameObject?[2];
         public GameObject? CoeurActive, CoeurDesactive, CoeurBouton;
         public string[] weaponName = WeaponCatalog.weaponName.ToArray();
-        public string[] skinName = Array.Empty<string>();
+        public string[] skinName = Content.Accessories.skinName.ToArray();
         public string[] colorName = Palette.colorName.ToArray();
 
         public const string WeaponsTitle = "Weapons", AccessoriesTitle = "Accessories", ColoursTitle = "Colours";
@@ -277,42 +277,25 @@ namespace HingeBrawl.Menus
                 return;
             }
             if (face is not null) face.color = InterfaceColors.PanelFrame;
-            label.color = kind == ItemListKind.Weapons && !WeaponFree(index) ? new Color(1f, 1f, 1f, 0.4f) : Color.white;
+            label.color = Color.white;
         }
 
-        /// <summary>The weapons anyone may take until the shop sells the rest: the random draw and the starters.</summary>
-        public static bool WeaponFree(int weapon) =>
-            weapon == WeaponCatalog.Random || (weapon >= 1 && weapon <= WeaponCatalog.priceWeapon.Length && WeaponCatalog.priceWeapon[weapon - 1] == 0);
-
-        /// <summary>An entry of a side's open list was picked: a free weapon or a colour is taken and the list closes.</summary>
+        /// <summary>Entry <paramref name="index"/> of a side's open list was tapped: a weapon or accessory number, or a colour's palette index.</summary>
         public void PickItem(bool right, int index)
         {
-            ItemListKind kind = right ? menuSelect?.SelectionType ?? ItemListKind.Colours : menuSelect?.SelectionType1 ?? ItemListKind.Colours;
-            int place = right ? RightPlace : LeftPlace;
-            switch (kind)
+            MenuSelect? ms = menuSelect;
+            if (ms is null) return;
+            ItemListKind kind = right ? ms.SelectionType : ms.SelectionType1;
+            if (kind == ItemListKind.Colours)
             {
-                case ItemListKind.Weapons:
-                    if (!WeaponFree(index))
-                    {
-                        Play(wrongSound);
-                        return;
-                    }
-                    SetWeapon(place, index);
-                    break;
-                case ItemListKind.Colours:
-                    if ((uint)index >= Palette.Count) return;
-                    SetPlaceColour(place, new string(Palette.Codes[index], Palette.CodeLength));
-                    ini = false;
-                    InitImages();
-                    break;
-                default:
-                    return;
+                if ((uint)index >= Palette.Count) return;
+                ms.Pick(right, -1, Palette.Codes[index]);
+                return;
             }
-            Play(ButtonPress2);
-            CloseList(right);
+            ms.Pick(right, index, '\0');
         }
 
-        void SetPlaceColour(int place, string code)
+        public void SetPlaceColour(int place, string code)
         {
             switch (place)
             {

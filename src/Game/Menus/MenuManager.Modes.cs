@@ -78,6 +78,8 @@ namespace HingeBrawl.Menus
             if (mode == 7)
             {
                 savedWeap = new[] { gm.weaponB, gm.weaponR };
+                menuSelect?.InstanteWeaponBlue();
+                menuSelect?.InstanteWeaponRed();
             }
             if (mode == 5 && !keep) mapSurvival = unlocks?.FirstOpenSurvival() ?? -1;
 
@@ -100,6 +102,7 @@ namespace HingeBrawl.Menus
                 gm.RandomSameWeapon = false;
             }
             Show(MainPage, false);
+            HideSettingsPannel();
             Show(SetupPage, true);
             SetActive(home, true);
             SetActive(Parameter, true);

@@ -176,6 +176,7 @@ namespace HingeBrawl.Menus
                 if (Page == 1 && threeFighters) SetActive(PLayer2Selection, false);
             }
             IconSwitchButton();
+            menuSelect?.DressPage(Page);
             Play(ButtonPress3);
         }
 

@@ -70,6 +70,31 @@ namespace Engine.Tests.Physics
             Assert.True(axe.position.x < 5f, "the weapon went through the wall to " + axe.position);
         }
 
+        /// <summary>
+        /// Pairs whose paths cannot meet this step skip the sweep; a turn bows a blade's tip off the straight line
+        /// between where it starts and ends, and a block in that bow must still stop it.
+        /// </summary>
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void A_blade_turning_fast_is_stopped_by_a_block_it_meets_only_in_mid_turn(bool bullet)
+        {
+            using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, FrameDelta = 0.02 });
+            Physics2D.gravity = Vector2.zero;
+            // 81° a step from 40° right of upright: the tip passes straight up, through the block, half-way.
+            Rigidbody2D blade = Limb("blade", Vector2.zero, new Vector2(0.1f, 2f));
+            blade.rotation = -40f;
+            blade.angularVelocity = 4050f;
+            if (bullet) blade.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+            // Something touching the blade, so the step reports its island (the pass that skips sweeps runs there).
+            var hub = new GameObject("hub").AddComponent<Rigidbody2D>();
+            hub.gameObject.AddComponent<CircleCollider2D>().radius = 0.04f;
+            hub.mass = 0.01f;
+            StaticBox("block", new Vector2(0f, 0.95f), new Vector2(0.2f, 0.1f));
+            host.RunSteps(1);
+            Assert.True(blade.rotation < 10f, "the blade turned through the block to " + blade.rotation + "°");
+        }
+
         [Fact]
         public void Only_bodies_that_could_pass_through_something_are_swept()
         {

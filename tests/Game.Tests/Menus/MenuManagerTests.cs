@@ -386,14 +386,14 @@ namespace Game.Tests.Menus
             mm.TouchNamed(MenuManager.RightWeaponIcon);
             Assert.True(mm.Items!.activeSelf);
             Assert.Equal(MenuManager.WeaponsTitle, mm.textTitleDroite!.text);
-            Assert.Equal("Axe", mm.TextIconsDroite[1]!.text);
+            Assert.Equal("Axe", mm.menuSelect!.entries2[1]!.transform.Find("Name")!.GetComponent<Engine.UI.Text>()!.text);
             Assert.False(mm.MapModeSelection!.activeSelf);
             mm.Escape();
             Assert.False(mm.Items.activeSelf);
             Assert.True(mm.MapModeSelection.activeSelf);
             mm.TouchNamed(MenuManager.LeftColourAllIcon);
             Assert.Equal(MenuManager.ColoursTitle, mm.textTitleGauche!.text);
-            Assert.Equal("Brown", mm.TextIconsGauche[0]!.text);
+            Assert.Equal("Brown", mm.menuSelect.tab1!.transform.Find("Colour0")!.Find("Name")!.GetComponent<Engine.UI.Text>()!.text);
         }
 
         [Fact]

@@ -30,6 +30,22 @@ namespace HingeBrawl.Weapons.Core
             };
         }
 
+        /// <summary>A team's striking layer (9, 12, 24, 25) to its running-ability layer (18, 19, 26, 27); any other layer stays.</summary>
+        public static int ToAbility(int layer)
+        {
+            for (int t = 0; t < Layers.TeamCount; t++)
+                if (layer == Layers.Striking(t)) return Layers.Ability(t);
+            return layer;
+        }
+
+        /// <summary>A team's running-ability layer back to its striking layer; any other layer stays.</summary>
+        public static int ToStriking(int layer)
+        {
+            for (int t = 0; t < Layers.TeamCount; t++)
+                if (layer == Layers.Ability(t)) return Layers.Striking(t);
+            return layer;
+        }
+
         /// <summary>
         /// Retargets the bits of one quad of team layers <paramref name="l0"/>–<paramref name="l3"/> in
         /// <paramref name="mask"/>. A mask holding team 0's layer but not team 1's is aimed at the own team and keeps

@@ -114,6 +114,9 @@ namespace HingeBrawl.Weapons.Core
         /// <summary>The hinge's object, when it is not the weapon's own, moves to the weapon's parent before the joint is connected.</summary>
         protected virtual bool ReparentsJointObject => Profile.ReparentsJointObject;
 
+        /// <summary>The weapon's object is placed on the limb at equip time; a free body on a rope (the flail) stays where it was made.</summary>
+        protected virtual bool PlacesAtLimb => true;
+
         protected override void Start()
         {
             StartGame = StartDelay;
@@ -145,7 +148,7 @@ namespace HingeBrawl.Weapons.Core
                 RetargetHeldParts(team);
                 if (SecondBody is not null) SecondBody.gameObject.layer = gameObject.layer;
             }
-            transform.position = attachBody.position;
+            if (PlacesAtLimb) transform.position = attachBody.position;
             gameObject.SetActive(true);
             if (SecondBody is not null && Rb is not null)
             {

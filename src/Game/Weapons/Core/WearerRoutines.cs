@@ -38,6 +38,22 @@ namespace HingeBrawl.Weapons.Core
                 if (pd.corps[k] is { } balance) balance.enabled = false;
         }
 
+        /// <summary>Switches the balance back on, unless the fighter has been knocked out (it stays limp).</summary>
+        public static void RestoreBalance(PlayerDirection? pd)
+        {
+            if (pd is null || !IsAlive(pd)) return;
+            for (int k = 0; k < pd.corps.Length; k++)
+                if (pd.corps[k] is { } balance) balance.enabled = true;
+        }
+
+        /// <summary>Ends the jump lift of every foot (<c>haut</c> off); each foot starts it again at its next jump contact.</summary>
+        public static void StopLift(PlayerDirection? pd)
+        {
+            if (pd is null) return;
+            for (int i = 0; i < pd.pieds.Length; i++)
+                if (pd.pieds[i] is { } foot) foot.haut = false;
+        }
+
         /// <summary>True while the fighter has not been knocked out (a fighter without health counts as alive).</summary>
         public static bool IsAlive(PlayerDirection pd)
         {
