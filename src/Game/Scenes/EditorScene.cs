@@ -120,12 +120,19 @@ namespace HingeBrawl.Scenes
             e.Median = median.transform;
 
             var zone = new GameObject("SelectZone") { layer = Layers.Interface };
-            var zs = zone.AddComponent<SpriteRenderer>();
+            // The drawing is a child refitted to the box's size, so that its outline keeps its width.
+            var zoneLook = new GameObject("Look") { layer = Layers.Interface };
+            zoneLook.transform.SetParent(zone.transform, false);
+            var zs = zoneLook.AddComponent<SpriteRenderer>();
             zs.sprite = ShapeSprite.Rectangle(1f, 1f);
+            zs.drawMode = SpriteDrawMode.Sliced;
             zs.color = new Color(0.3f, 0.7f, 1f, 0.22f);
-            zs.outlineWidth = 0.15f;
+            zs.outlineWidth = 0.2f;
             zs.outlineColor = new Color(0.4f, 0.8f, 1f, 0.9f);
             zs.sortingOrder = 15;
+            var zoneFit = zoneLook.AddComponent<BlockLook>();
+            zoneFit.block = zone.transform;
+            zoneFit.parts = new[] { zs };
             var sec = zone.AddComponent<BoxCollider2D>();
             sec.size = Vector2.one;
             sec.isTrigger = true;
@@ -182,6 +189,7 @@ namespace HingeBrawl.Scenes
             RectTransform usedPic = Box(used, "TileUsed", new Vector2(0.5f, 0.5f), new Vector2(-22f, 0f), new Vector2(44f, 44f), Color.white, 0f);
             var usedImage = usedPic.GetComponent<Image>()!;
             usedImage.sprite = BlockPalette.Icon(0);
+            usedImage.color = BlockPalette.IconTint(0);
             usedImage.preserveAspect = true;
             usedImage.raycastTarget = false;
             Text more = Label(used, "Blocks", 15, Ink, TextAnchor.MiddleRight);
@@ -221,8 +229,8 @@ namespace HingeBrawl.Scenes
             start.GetComponent<Image>()!.raycastTarget = false;
             Label(start, "Click and drag on the grid to place a block", 20, Hint, TextAnchor.MiddleCenter);
             e.RemoveTest[7] = start.gameObject;
-            RectTransform help = RectTransform.Create("Help", ui);
-            help.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(900f, 26f));
+            RectTransform help = Box(ui, "Help", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(880f, 30f), new Color(0f, 0f, 0f, 0.5f), 8f);
+            help.GetComponent<Image>()!.raycastTarget = false;
             Label(help, "Drag: place or stretch   Wheel: zoom   Middle drag or arrows: pan   Click a block to select it", 15, new Color(1f, 1f, 1f, 0.7f), TextAnchor.MiddleCenter);
             help.gameObject.SetActive(false);
             e.RemoveTest[12] = help.gameObject;
@@ -243,7 +251,8 @@ namespace HingeBrawl.Scenes
         {
             const int columns = 8;
             const float cell = 92f;
-            RectTransform panel = Box(ui, "TileList", new Vector2(0.5f, 0.5f), new Vector2(40f, 10f), new Vector2(columns * cell + 40f, 4 * cell + 110f), Panel, 16f);
+            const int rows = 3;
+            RectTransform panel = Box(ui, "TileList", new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), new Vector2(columns * cell + 40f, rows * cell + 110f), Panel, 16f);
             Text title = Label(panel, "Blocks", 24, Color.white, TextAnchor.UpperLeft);
             title.rectTransform!.Stretch(22f, 0f, 0f, 14f);
             Text caption = Label(panel, "", 20, new Color(1f, 0.85f, 0.3f, 1f), TextAnchor.LowerCenter);
@@ -259,11 +268,12 @@ namespace HingeBrawl.Scenes
                 bool hidden = EditorBlocks.IsSetting(id);
                 int at = hidden ? 0 : slot++;
                 float x = 20f + cell / 2f + (at % columns) * cell - (columns * cell + 40f) / 2f;
-                float y = -70f - (at / columns) * cell + (4 * cell + 110f) / 2f - cell / 2f + 10f;
+                float y = -70f - (at / columns) * cell + (rows * cell + 110f) / 2f - cell / 2f + 10f;
                 RectTransform b = Box(panel, "Tile" + id, new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(cell - 10f, cell - 10f), Color.white, 10f);
                 RectTransform pic = Box(b, "Icon", new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(cell - 30f, cell - 30f), Color.white, 0f);
                 var picImage = pic.GetComponent<Image>()!;
                 picImage.sprite = BlockPalette.Icon(id);
+                picImage.color = BlockPalette.IconTint(id);
                 picImage.preserveAspect = true;
                 picImage.raycastTarget = false;
                 b.gameObject.AddComponent<tileButtonNum>().num = id;
