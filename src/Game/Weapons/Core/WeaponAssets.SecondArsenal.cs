@@ -4,19 +4,21 @@ using HingeBrawl.Weapons.Second.CircularSaw;
 using HingeBrawl.Weapons.Second.Crossbow;
 using HingeBrawl.Weapons.Second.Dagger;
 using HingeBrawl.Weapons.Second.Flail;
+using HingeBrawl.Weapons.Second.Flashlight;
 using HingeBrawl.Weapons.Second.Shells;
 
 namespace HingeBrawl.Weapons.Core
 {
     public static partial class WeaponAssets
     {
-        /// <summary>The second arsenal in the draw: the saw, cards, dagger, bow, flail, crossbow and shells so far.</summary>
+        /// <summary>The second arsenal in the draw: the saw, cards, dagger, bow, flashlight, flail, crossbow and shells so far.</summary>
         static void RegisterSecondArsenal()
         {
             Register(10, new CircularSawTemplate());
             Register(12, new CardsTemplate());
             Register(13, new DaggerTemplate());
             Register(15, new BowTemplate());
+            Register(16, new FlashlightTemplate());
             Register(17, new FlailTemplate());
             Register(20, new CrossbowTemplate());
             Register(28, new ShellsTemplate());
