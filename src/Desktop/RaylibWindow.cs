@@ -82,7 +82,7 @@ namespace Desktop
             Raylib.SetWindowMinSize(320, 200);
             Font font = LoadFont(out bool ownFont);
             var renderer = new RaylibRenderer(font);
-            var input = new RaylibInput { Clicks = cmd.Clicks };
+            var input = new RaylibInput { Clicks = cmd.Clicks, Drags = cmd.Drags };
             var measurer = new RaylibTextMeasurer(font);
             using var audio = new RaylibAudio(shot);
             int exit = 0;
