@@ -5,6 +5,7 @@ using HingeBrawl.Weapons.Second.Crossbow;
 using HingeBrawl.Weapons.Second.Dagger;
 using HingeBrawl.Weapons.Second.Flail;
 using HingeBrawl.Weapons.Second.Flashlight;
+using HingeBrawl.Weapons.Second.Gauntlet;
 using HingeBrawl.Weapons.Second.Sabres;
 using HingeBrawl.Weapons.Second.Shells;
 
@@ -24,6 +25,7 @@ namespace HingeBrawl.Weapons.Core
             Register(17, new FlailTemplate());
             Register(20, new CrossbowTemplate());
             Register(28, new ShellsTemplate());
+            Register(34, new GauntletTemplate());
         }
     }
 }
