@@ -1,3 +1,4 @@
+using HingeBrawl.Weapons.Second.Boots;
 using HingeBrawl.Weapons.Second.Bow;
 using HingeBrawl.Weapons.Second.Cards;
 using HingeBrawl.Weapons.Second.CircularSaw;
@@ -18,6 +19,7 @@ namespace HingeBrawl.Weapons.Core
         {
             Register(9, new SabresTemplate());
             Register(10, new CircularSawTemplate());
+            Register(11, new BootsTemplate());
             Register(12, new CardsTemplate());
             Register(13, new DaggerTemplate());
             Register(15, new BowTemplate());
