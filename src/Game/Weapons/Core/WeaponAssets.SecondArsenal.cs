@@ -1,5 +1,6 @@
 using HingeBrawl.Weapons.Second.Boots;
 using HingeBrawl.Weapons.Second.Bow;
+using HingeBrawl.Weapons.Second.Boxing;
 using HingeBrawl.Weapons.Second.Cards;
 using HingeBrawl.Weapons.Second.CircularSaw;
 using HingeBrawl.Weapons.Second.Crossbow;
@@ -25,9 +26,11 @@ namespace HingeBrawl.Weapons.Core
             Register(15, new BowTemplate());
             Register(16, new FlashlightTemplate());
             Register(17, new FlailTemplate());
+            Register(18, new BoxingTemplate());
             Register(20, new CrossbowTemplate());
             Register(28, new ShellsTemplate());
             Register(34, new GauntletTemplate());
+            Register(48, new ClawTemplate());
         }
     }
 }
