@@ -1,5 +1,6 @@
 using HingeBrawl.Weapons.Third.GrapplingHook;
 using HingeBrawl.Weapons.Third.Hammer;
+using HingeBrawl.Weapons.Third.Magnet;
 using HingeBrawl.Weapons.Third.Shuriken;
 using HingeBrawl.Weapons.Third.Spear;
 using HingeBrawl.Weapons.Third.Staff;
@@ -15,6 +16,7 @@ namespace HingeBrawl.Weapons.Core
             Register(22, new SpearTemplate());
             Register(25, new GrapplingHookTemplate());
             Register(31, new ShurikenTemplate());
+            Register(41, new MagnetTemplate());
             Register(44, new StaffTemplate());
         }
     }
