@@ -79,6 +79,9 @@ namespace HingeBrawl.Arenas
 
         static MapDefinition? CreateMiniGame(int n) => n switch
         {
+            Content.MiniGames.Football => new MiniGames.FootballPitch(false),
+            Content.MiniGames.SpacePong => new MiniGames.FootballPitch(true),
+            Content.MiniGames.Dodgeball => new MiniGames.DodgeballBox(),
             _ => null,
         };
 

@@ -313,6 +313,8 @@ namespace HingeBrawl.Match
             {
                 Editor.Blocks.Tile? block = LevelInputTest.Create(tile, copy[i], 0f);
                 if (block is null) continue;
+                // Markers and holders carry the level's settings; a match shows none of them.
+                if (Content.EditorBlocks.IsSetting(block.tileData.id)) block.HideLook();
                 blocks.Add(block);
                 level.tiles.Add(copy[i]);
             }

@@ -101,9 +101,24 @@ namespace HingeBrawl.Match
                 gm.weaponB = weapon;
                 gm.weaponR = weapon;
             }
+            SidesForMiniGame(gm);
             WeaponDamageOff = true;
             if (cam1 is not null) cam1.enabled = false;
             Invoke(nameof(setWeap), WeaponDelay);
+        }
+
+        /// <summary>
+        /// A mini-game is one side against the other: place 0 plays for team 0 and place 1 for team 1 whatever the
+        /// menu chose (the dodgeball's hits read those two teams' body layers). The menu's teams come back at unload.
+        /// </summary>
+        static void SidesForMiniGame(GameManager gm)
+        {
+            if (gm.TeamPl.Length < 2) return;
+            if (gm.TeamPl[0] == 0 && gm.TeamPl[1] == 1) return;
+            Log.Info("Mini-game sides: place 0 plays for team 0 and place 1 for team 1 (the menu had "
+                + gm.TeamPl[0].ToString(CultureInfo.InvariantCulture) + " and " + gm.TeamPl[1].ToString(CultureInfo.InvariantCulture) + ")");
+            gm.TeamPl[0] = 0;
+            gm.TeamPl[1] = 1;
         }
 
         /// <summary>Zeroes the damage of every weapon part and fighter in the scene, and puts the players' weapons and map back.</summary>

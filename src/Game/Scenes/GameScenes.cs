@@ -31,10 +31,6 @@ namespace HingeBrawl.Scenes
 
         static void BuildFight() => FightScene.Build();
 
-        static void BuildEditor()
-        {
-            GameSetup.Install();
-            new GameObject("Editor").AddComponent<SaveManager>();
-        }
+        static void BuildEditor() => EditorScene.Build();
     }
 }

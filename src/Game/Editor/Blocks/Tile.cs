@@ -264,6 +264,17 @@ namespace HingeBrawl.Editor.Blocks
             }
         }
 
+        /// <summary>Switches off every drawing of the block (a settings carrier in a match).</summary>
+        public void HideLook()
+        {
+            looks.Clear();
+            GetComponentsInChildren(looks, true);
+            for (int i = 0; i < looks.Count; i++) looks[i].enabled = false;
+            looks.Clear();
+        }
+
+        static readonly List<SpriteRenderer> looks = new List<SpriteRenderer>();
+
         /// <summary>Puts the block on the default layer (the armoured block in play).</summary>
         public void setBug() => gameObject.layer = Layers.Default;
 

@@ -1,0 +1,121 @@
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using HingeBrawl.Content;
+using HingeBrawl.Fighters;
+using HingeBrawl.Weapons.Core;
+
+namespace HingeBrawl.Weapons.Second.Flail
+{
+    /// <summary>
+    /// The flail's controller, on the spiked ball: a free body held at rope's length from the hand by the rope joint
+    /// <see cref="dj"/> (the ball is not moved to the hand at equip time). The stick swings the ball before the arm and
+    /// fire test; a ball flung further than √60 from the pelvis drags the fighter after it; a clash with a weapon
+    /// brakes it (÷1.3 at once, then ÷1.4 on each of the next three steps). A release fires <see cref="FlailExplosion"/>.
+    /// The ball is grey from firing until ready, then the ready colour. The rope is drawn after every update and is
+    /// hidden when the controller is switched off by its fighter's knock-out.
+    /// </summary>
+    public sealed class FlailCont : WeaponController
+    {
+        public const float ImpactPush = 1030f, ImpactCircle = 1.26f;
+        /// <summary>Beyond this squared distance from the pelvis the ball drags the fighter.</summary>
+        public const float PullBeyond = 60f;
+        public const float PullFactor = 70f;
+        public const float ClashBrake = 1.3f, AfterClashBrake = 1.4f;
+        public const int AfterClashSteps = 3;
+        public static readonly Color Cooling = new Color(0.2f, 0.2f, 0.2f, 1f);
+
+        /// <summary>The two spike colliders; they follow the ball's layer.</summary>
+        public BoxCollider2D?[] Pic = System.Array.Empty<BoxCollider2D?>();
+        /// <summary>The rope between the ball and the hand.</summary>
+        public LineRenderer? filDuYoyo;
+        /// <summary>The rope's ends, kept on the ball and the hand after every update.</summary>
+        public LinePoints? ropeEnds;
+        /// <summary>Holds the ball at rope's length from the limb.</summary>
+        public DistanceJoint2D? dj;
+        /// <summary>The one ability.</summary>
+        public FlailExplosion? exploseFlail;
+        /// <summary>The squared distance from the pelvis to the ball, this step.</summary>
+        public float distyoyo;
+        /// <summary>Steps of extra braking left after a clash.</summary>
+        public int stopCounter;
+
+        protected override bool PlacesAtLimb => false;
+        protected override bool SetsUpEveryContact => false;
+        protected override float ImpactForce => ImpactPush;
+        protected override float ImpactRadius => ImpactCircle;
+        protected override int FiredIndex => 0;
+        protected override int TuningIndex(int abilityIndex) => 0;
+        protected override ABILITY_CLASS? AbilityFor(int abilityIndex) => exploseFlail;
+
+        protected override void OnEquipped()
+        {
+            if (dj is not null)
+            {
+                if (dj.gameObject != gameObject) dj.transform.SetParent(transform.parent, true);
+                dj.connectedBody = rbAttached;
+            }
+            if (ropeEnds is not null && ropeEnds.ends.Length > 1 && rbAttached is not null) ropeEnds.ends[1] = rbAttached.transform;
+            ropeEnds?.Follow();
+        }
+
+        /// <summary>The drag of a ball flung too far, then the tint: grey while cooling.</summary>
+        protected override void AfterCountDown()
+        {
+            if (playDir?.AvanceCorps is { } pelvis && Rb is not null)
+            {
+                Vector3 ball = Rb.transform.position, at = pelvis.transform.position;
+                distyoyo = (ball - at).sqrMagnitude;
+                Vector2 pull = Pull(ball, at);
+                if (pull != Vector2.zero) pelvis.AddForce(pull);
+            }
+            if (TimeAbilityActive >= 0 && sp is not null) sp.color = Cooling;
+        }
+
+        /// <summary>The drag on the pelvis at <paramref name="pelvis"/> of a ball at <paramref name="ball"/>: 70 × the offset beyond a squared distance of 60, else none.</summary>
+        public static Vector2 Pull(Vector3 ball, Vector3 pelvis)
+        {
+            Vector3 offset = ball - pelvis;
+            return offset.sqrMagnitude > PullBeyond ? new Vector2(offset.x, offset.y) * PullFactor : Vector2.zero;
+        }
+
+        protected override void OnReady()
+        {
+            if (sp is not null && weapData is not null && weapData.col.Length > 0) sp.color = weapData.col[0];
+        }
+
+        protected override void OnFired(int abilityIndex)
+        {
+            if (sp is not null) sp.color = Cooling;
+        }
+
+        protected override void AfterCycle()
+        {
+            if (stopCounter <= 0 || Rb is null) return;
+            stopCounter -= 1;
+            Rb.velocity /= AfterClashBrake;
+        }
+
+        protected override void OnCollisionEnter2D(in Collision2D collision)
+        {
+            if (collision.gameObject.CompareTag(Tags.Weapon)) Clash();
+        }
+
+        /// <summary>A clash with a weapon: the ball slows at once and on each of the next three steps.</summary>
+        public void Clash()
+        {
+            if (Rb is null) return;
+            Rb.velocity /= ClashBrake;
+            stopCounter = AfterClashSteps;
+        }
+
+        /// <summary>A knocked-out fighter's flail takes its rope away; any other switch-off leaves it showing.</summary>
+        protected override void OnDisable()
+        {
+            if (filDuYoyo is null || playDir is null) return;
+            CharHP? hp = playDir.CharData;
+            if (hp is not null && (hp.Hp < 0f || hp.death)) filDuYoyo.gameObject.SetActive(false);
+        }
+    }
+}
