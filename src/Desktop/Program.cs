@@ -92,7 +92,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--clicks x,y@frame;...] [--help]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--clicks x,y@frame;...] [--drags x,y>x,y@from-to;...] [--help]";
 
         static string SceneChoices()
         {
@@ -132,6 +132,8 @@ namespace Desktop
         public double? FrameDelta;
         /// <summary>Scripted clicks of a windowed run (<c>--clicks x,y@frame;…</c>), for screenshots of screens behind a click.</summary>
         public (int x, int y, int frame)[] Clicks = System.Array.Empty<(int, int, int)>();
+        /// <summary>Scripted drags of a windowed run (<c>--drags x,y&gt;x,y@from-to;…</c>): the left button held from frame to frame.</summary>
+        public (int x0, int y0, int x1, int y1, int from, int to)[] Drags = System.Array.Empty<(int, int, int, int, int, int)>();
         public int Width = 1280;
         public int Height = 720;
 
@@ -201,6 +203,9 @@ namespace Desktop
                     case "--clicks":
                         if (i + 1 >= args.Length || !TryClicks(args[++i], out cmd.Clicks)) { error = "--clicks needs x,y@frame;x,y@frame..."; return false; }
                         break;
+                    case "--drags":
+                        if (i + 1 >= args.Length || !TryDrags(args[++i], out cmd.Drags)) { error = "--drags needs x,y>x,y@from-to;..."; return false; }
+                        break;
                     case "--map":
                         if (i + 1 < args.Length && args[i + 1] == "test")
                         {
@@ -257,6 +262,31 @@ namespace Desktop
                         error = "unknown option " + a;
                         return false;
                 }
+            }
+            return true;
+        }
+
+        static bool TryDrags(string s, out (int x0, int y0, int x1, int y1, int from, int to)[] drags)
+        {
+            string[] parts = s.Split(';', StringSplitOptions.RemoveEmptyEntries);
+            drags = new (int, int, int, int, int, int)[parts.Length];
+            for (int i = 0; i < parts.Length; i++)
+            {
+                string[] at = parts[i].Split('@');
+                if (at.Length != 2) return false;
+                string[] ends = at[0].Split('>');
+                string[] frames = at[1].Split('-');
+                if (ends.Length != 2 || frames.Length != 2) return false;
+                string[] a = ends[0].Split(','), b = ends[1].Split(',');
+                if (a.Length != 2 || b.Length != 2
+                    || !int.TryParse(a[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int x0)
+                    || !int.TryParse(a[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int y0)
+                    || !int.TryParse(b[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int x1)
+                    || !int.TryParse(b[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int y1)
+                    || !int.TryParse(frames[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int f0)
+                    || !int.TryParse(frames[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int f1)
+                    || f0 < 0 || f1 <= f0) return false;
+                drags[i] = (x0, y0, x1, y1, f0, f1);
             }
             return true;
         }

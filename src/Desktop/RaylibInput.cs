@@ -18,6 +18,8 @@ namespace Desktop
 
         /// <summary>Scripted clicks for screenshot runs: window pixels from the top left, each held for two frames from its frame.</summary>
         public (int x, int y, int frame)[] Clicks = System.Array.Empty<(int, int, int)>();
+        /// <summary>Scripted drags: the button held from the first frame to the second, the pointer moving evenly between the two points.</summary>
+        public (int x0, int y0, int x1, int y1, int from, int to)[] Drags = System.Array.Empty<(int, int, int, int, int, int)>();
 
         public void Poll(InputSnapshot s)
         {
@@ -45,6 +47,15 @@ namespace Desktop
                 mouse = new Vector2(Clicks[c].x, h - Clicks[c].y);
                 s.mousePosition = mouse;
                 s.mouseButtons[0] = age < 2;
+            }
+            for (int d = 0; d < Drags.Length; d++)
+            {
+                var g = Drags[d];
+                if (polls < g.from || polls > g.to + 1) continue;
+                float t = polls >= g.to ? 1f : (polls - g.from) / (float)(g.to - g.from);
+                mouse = new Vector2(g.x0 + (g.x1 - g.x0) * t, h - (g.y0 + (g.y1 - g.y0) * t));
+                s.mousePosition = mouse;
+                s.mouseButtons[0] = polls <= g.to;
             }
             polls++;
             System.Numerics.Vector2 wheel = Raylib.GetMouseWheelMoveV();

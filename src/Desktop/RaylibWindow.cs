@@ -82,7 +82,7 @@ namespace Desktop
             Raylib.SetWindowMinSize(320, 200);
             Font font = LoadFont(out bool ownFont);
             var renderer = new RaylibRenderer(font);
-            var input = new RaylibInput { Clicks = cmd.Clicks };
+            var input = new RaylibInput { Clicks = cmd.Clicks, Drags = cmd.Drags };
             var measurer = new RaylibTextMeasurer(font);
             using var audio = new RaylibAudio(shot);
             int exit = 0;
@@ -148,11 +148,19 @@ namespace Desktop
             Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         }
 
+        static readonly int[] IconCodepoints =
+        {
+            0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x21E6, 0x25B6, 0x25C9, 0x25CE, 0x25AE, 0x266A, 0x266B,
+            0x2709, 0x270E, 0x2714, 0x2715, 0x2699, 0x26A1,
+        };
+
         static unsafe Font LoadFont(out bool own)
         {
-            // Latin-1 and Latin Extended-A: accented names and level titles draw without boxes.
-            var codepoints = new int[383 - 32 + 1];
-            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+            // Latin-1 and Latin Extended-A: accented names and level titles draw without boxes; then the few
+            // symbols the interface draws as icons (bullet, arrows, play, music, mail, pencil, tick, cross, gear…).
+            var codepoints = new int[383 - 32 + 1 + IconCodepoints.Length];
+            for (int i = 0; i < 383 - 32 + 1; i++) codepoints[i] = 32 + i;
+            for (int i = 0; i < IconCodepoints.Length; i++) codepoints[383 - 32 + 1 + i] = IconCodepoints[i];
             for (int i = 0; i < FontCandidates.Length; i++)
             {
                 string path = FontCandidates[i];

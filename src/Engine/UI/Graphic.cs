@@ -33,6 +33,9 @@ namespace Engine.UI
         internal virtual bool Hit(Vector3 world, bool worldValid)
         {
             if (!worldValid || transform is not RectTransform rt) return false;
+            // A graphic shrunk to nothing (a pop-up before it grows in) covers no point.
+            Vector3 s = rt.lossyScale;
+            if (s.x == 0f || s.y == 0f) return false;
             Vector3 l = rt.InverseTransformPoint(world);
             Rect r = rt.rect;
             return l.x >= r.xMin && l.x <= r.xMax && l.y >= r.yMin && l.y <= r.yMax;

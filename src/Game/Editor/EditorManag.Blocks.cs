@@ -342,6 +342,7 @@ namespace HingeBrawl.Editor
                 selectTiles.Add(made);
             }
             setMedianPoint();
+            if (selectTiles.Count > 0) setSelectedObject();
         }
 
         public void Erase()

@@ -658,6 +658,8 @@ namespace HingeBrawl.Editor
             for (int i = 0; i < selectTiles.Count; i++)
                 if (selectTiles[i] is { } go && go.Exists()) SetHighlight(go, false);
             selectTiles.Clear();
+            // Nothing left to act on: the selection buttons go too.
+            desetSelectedObject();
         }
     }
 }

@@ -102,6 +102,7 @@ namespace HingeBrawl.Menus
                 gm.RandomSameWeapon = false;
             }
             Show(MainPage, false);
+            HideSettingsPannel();
             Show(SetupPage, true);
             SetActive(home, true);
             SetActive(Parameter, true);

@@ -260,6 +260,7 @@ namespace HingeBrawl.Menus
 
         public void Escape()
         {
+            if (EscapePanels()) return;
             if (DropDownGauche?.IsExpanded ?? false) { DropDownGauche.Hide(); return; }
             if (DropDownDroite?.IsExpanded ?? false) { DropDownDroite.Hide(); return; }
             if (Items?.activeSelf ?? false) { CloseList(true); return; }
@@ -267,6 +268,7 @@ namespace HingeBrawl.Menus
             if (RulesOpen) { returnParam(); return; }
             if (optionPanel is not null && optionPanel.activeSelf) { optionPanel.SetActive(false); return; }
             if (OnSetupPage) homeButton();
+            else quitButton();
         }
     }
 }

@@ -78,9 +78,6 @@ namespace HingeBrawl.Menus
         public GameObject?[] LocksLevel = new GameObject?[4];
         public GameObject? player4But, player34shade, modeBut;
         public GameObject?[] UnlockLevel8 = System.Array.Empty<GameObject?>();
-        /// <summary>The level and coin labels of the first page.</summary>
-        public Engine.UI.Text? levelText, coinText;
-        public Image? levelBar;
         /// <summary>The level editor's button: hidden while the game has no editor scene of its own.</summary>
         public GameObject? editorButton;
         /// <summary>Set when scene 2 is a level editor the menu may open.</summary>
@@ -170,6 +167,8 @@ namespace HingeBrawl.Menus
             levelCalc();
             showGold();
             LevelGates(gm.level);
+            MiniGameLockAtStart();
+            UpdateOfferTexts();
         }
 
         /// <summary>
@@ -227,42 +226,6 @@ namespace HingeBrawl.Menus
                 SetActive(modeBut, true);
             }
             if (level >= 8) Show(UnlockLevel8, true);
-        }
-
-        /// <summary>The player's level from experience, with the first page's bar toward the next one.</summary>
-        public void levelCalc()
-        {
-            GameManager? gm = Gmanaj;
-            if (gm is null) return;
-            gm.level = Economy.LevelOf(gm.exp);
-            float from = ExperienceFor(gm.level), to = ExperienceFor(gm.level + 1);
-            if (levelText is not null) levelText.text = "Level " + gm.level;
-            if (levelBar is not null) levelBar.fillAmount = to > from ? Mathf.Clamp01((gm.exp - from) / (to - from)) : 0f;
-        }
-
-        static float ExperienceFor(int level)
-        {
-            float root = level / Economy.LevelFactor;
-            return root * root;
-        }
-
-        public void showGold()
-        {
-            if (coinText is not null && Gmanaj is not null) coinText.text = Gmanaj.coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
-        /// <summary>The music bar moves the music volume (the bar runs to 5 times the volume).</summary>
-        public void OnMusicVolume(float bar)
-        {
-            VolumeMusic = Mathf.Clamp01(bar / 5f);
-            if (source is not null) source.volume = VolumeMusic;
-        }
-
-        /// <summary>The effect bar moves the effect volume (the bar runs to 4 times the volume).</summary>
-        public void OnSoundVolume(float bar)
-        {
-            VolumeSoundEffect = Mathf.Clamp01(bar / 4f);
-            if (soundEffect is not null) soundEffect.volume = VolumeSoundEffect;
         }
 
         public void activate() => act = true;

@@ -68,7 +68,7 @@ namespace HingeBrawl.Scenes
             SetupCanvas(ui, mm, arrows, setup);
             SetupWorld(mm, setup);
             MenuItemLists.Build(ui, mm);
-            Rules(ui, mm);
+            MenuPanels.Build(ui, mm);
             Overlays(ui, mm);
             mm.SetupPage = setup.ToArray();
             mm.ShowBadges();
@@ -132,22 +132,26 @@ namespace HingeBrawl.Scenes
             ScreenParts.LabelPair(title, "Tagline", new Vector2(0f, -50f), new Vector2(900f, 30f), "Stick-figure physics duels", 22, InterfaceColors.TextSecondary, TextAnchor.MiddleCenter);
             page.Add(title.gameObject);
 
-            // Level and coins in the top corners.
-            RectTransform level = Anchored(ui, "Level", new Vector2(0f, 1f), LevelCorner, new Vector2(250f, 56f), InterfaceColors.Panel, 14f);
-            mm.levelText = Label(level, "Level", "Level 0", 22, InterfaceColors.Text, TextAnchor.MiddleLeft, 16f, 22f, 16f, 4f);
-            RectTransform track = ScreenParts.Box(level, "Bar", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(218f, 10f), InterfaceColors.LevelBarTrack, 5f);
-            RectTransform fill = ScreenParts.Box(track, "Fill", new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero, InterfaceColors.LevelBarFill, 5f);
+            // Level and coins in the top corners: the level badge, "Level n", the bar and "x / y XP"; the coins.
+            RectTransform level = Anchored(ui, "Level", new Vector2(0f, 1f), LevelCorner + new Vector2(20f, -6f), new Vector2(290f, 70f), InterfaceColors.Panel, 14f);
+            RectTransform badge = ScreenParts.Box(level, "Badge", new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(52f, 52f), InterfaceColors.LevelBarFill, 26f);
+            Text levelNumber = Label(badge, "Number", "0", 24, new Color(0.05f, 0.08f, 0.15f, 1f), TextAnchor.MiddleCenter);
+            Text levelLine = Label(level, "Level", "Level 0", 20, InterfaceColors.Text, TextAnchor.MiddleLeft, 72f, 36f, 10f, 6f);
+            mm.expAff = Label(level, "Experience", "0 / 11 XP", 15, InterfaceColors.TextSecondary, TextAnchor.MiddleRight, 72f, 36f, 12f, 6f);
+            mm.LevelAff = new Text?[] { levelNumber, levelLine };
+            RectTransform track = ScreenParts.Box(level, "Bar", new Vector2(0f, 0f), new Vector2(72f + 100f, 20f), new Vector2(200f, 12f), InterfaceColors.LevelBarTrack, 6f);
+            RectTransform fill = ScreenParts.Box(track, "Fill", new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero, InterfaceColors.LevelBarFill, 6f);
             fill.Stretch();
             Image fillImage = fill.GetComponent<Image>()!;
             fillImage.type = ImageType.Filled;
             fillImage.fillMethod = FillMethod.Horizontal;
-            mm.levelBar = fillImage;
+            mm.LevelBar = fillImage;
             page.Add(level.gameObject);
 
             RectTransform coins = Anchored(ui, "Coins", new Vector2(1f, 1f), CoinCorner, new Vector2(190f, 56f), InterfaceColors.Panel, 14f);
             RectTransform coin = ScreenParts.Box(coins, "Coin", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(30f, 30f), InterfaceColors.Coins, 15f);
             ScreenParts.Box(coin, "Shine", new Vector2(0.5f, 0.5f), new Vector2(-4f, 4f), new Vector2(10f, 10f), new Color(1f, 1f, 1f, 0.55f), 5f);
-            mm.coinText = Label(coins, "Amount", "0", 28, InterfaceColors.Coins, TextAnchor.MiddleRight, 56f, 0f, 18f, 0f);
+            mm.CoinAff = new Text?[] { Label(coins, "Amount", "0", 28, InterfaceColors.Coins, TextAnchor.MiddleRight, 56f, 0f, 18f, 0f) };
             page.Add(coins.gameObject);
 
             // The seven modes, four over three.
@@ -727,39 +731,6 @@ namespace HingeBrawl.Scenes
             text.color = InterfaceColors.Text;
             text.sortingOrder = 302;
             return face;
-        }
-
-        // ----- rule panel -----
-
-        static void Rules(Transform ui, MenuManager mm)
-        {
-            RectTransform panel = ScreenParts.Box(ui, "ParamPanel", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(560f, 400f), Opaque(InterfaceColors.Panel), 20f);
-            panel.GetComponent<Image>()!.raycastTarget = true;
-            Label(panel, "Title", "Rules", 34, MatchHud.Accent, TextAnchor.UpperCenter, 0f, 0f, 0f, 22f);
-            GameManager? gm = GameManager.instance;
-            RuleToggle(panel, "Gravity", 100f, gm?.Gravity ?? true, v => { if (GameManager.instance is { } g) g.Gravity = v; });
-            RuleToggle(panel, "Energy shield", 40f, gm?.EnergyShield ?? false, v => { if (GameManager.instance is { } g) g.EnergyShield = v; });
-            RuleToggle(panel, "Hazards deal damage", -20f, gm?.Damage ?? false, v => { if (GameManager.instance is { } g) g.Damage = v; });
-            RuleToggle(panel, "Shots stop at walls", -80f, gm?.bulletColWall ?? false, v => { if (GameManager.instance is { } g) g.bulletColWall = v; });
-            Button back = Corner(panel, "Back", "Back", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(180f, 50f), InterfaceColors.ButtonGo, 24);
-            back.onClick.AddListener(mm.returnParam);
-            panel.gameObject.SetActive(false);
-            mm.ParamPanel = panel.gameObject;
-            mm.ReturnPar = back.gameObject;
-            back.gameObject.SetActive(false);
-        }
-
-        static void RuleToggle(RectTransform panel, string text, float y, bool on, System.Action<bool> changed)
-        {
-            RectTransform row = ScreenParts.Group(panel, text, new Vector2(0f, y), new Vector2(420f, 44f));
-            RectTransform box = ScreenParts.Box(row, "Toggle", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(40f, 40f), InterfaceColors.PanelFrame, 10f);
-            box.GetComponent<Image>()!.raycastTarget = true;
-            RectTransform check = ScreenParts.Box(box, "Check", new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(24f, 24f), InterfaceColors.ButtonGo, 6f);
-            Label(row, "Label", text, 24, Color.white, TextAnchor.MiddleLeft, 60f, 0f, 0f, 0f);
-            var toggle = box.gameObject.AddComponent<Toggle>();
-            toggle.graphic = check.GetComponent<Image>();
-            toggle.SetIsOnWithoutNotify(on);
-            toggle.onValueChanged.AddListener(v => changed(v));
         }
 
         // ----- fades and flashes -----

@@ -40,6 +40,23 @@ namespace Engine.Tests.UI
             public void OnPointerExit(PointerEventData e) => Heard.Add("exit");
         }
 
+        /// <summary>The raycast never finds a graphic shrunk to nothing, nor one hidden earlier in the same frame.</summary>
+        [Fact]
+        public void Raycasts_skip_graphics_scaled_to_zero_or_hidden_within_the_frame()
+        {
+            using var host = Host();
+            Canvas canvas = Canvas.Create("Canvas", new Vector2(1280f, 720f));
+            RectTransform under = Box("Under", canvas.transform, Vector2.zero, new Vector2(400f, 400f));
+            RectTransform shrunk = Box("Shrunk", canvas.transform, Vector2.zero, new Vector2(100f, 100f));
+            shrunk.localScale = Vector3.zero;
+            RectTransform hidden = Box("Hidden", canvas.transform, new Vector2(300f, 0f), new Vector2(100f, 100f));
+            host.RunFrame();
+            Assert.Same(under.gameObject, EventSystem.RaycastAt(Screen(Vector2.zero)));
+            Assert.Same(hidden.gameObject, EventSystem.RaycastAt(Screen(new Vector2(300f, 0f))));
+            hidden.gameObject.SetActive(false);
+            Assert.Null(EventSystem.RaycastAt(Screen(new Vector2(300f, 0f))));
+        }
+
         /// <summary>The hover hit-test runs when the pointer moves: a panel put under a still mouse is entered once it moves.</summary>
         [Fact]
         public void Hover_is_tested_again_when_the_mouse_moves_not_while_it_rests()

@@ -20,7 +20,8 @@ namespace Game.Tests.Fighters
                 Assert.False(a.GetComponent<humCont>()!.enabled);
                 var targets = StickmanManag.instance!.targets;
                 for (int steps = 0; steps < 6000 && targets.Count > 1; steps += 10) f.Steps(10);
-                if (targets.Count > 1) continue;
+                // Both gone in the same ten steps (a weapon from the draw and the lava together) is no winner: try another.
+                if (targets.Count != 1) continue;
 
                 PlayerDirection winner = targets[0];
                 PlayerDirection loser = ReferenceEquals(winner, a) ? b : a;

@@ -41,6 +41,15 @@ namespace HingeBrawl.Editor.Blocks
         /// <summary>The palette button's picture of kind <paramref name="id"/> (a 1 × 1 drawing), or null outside the palette.</summary>
         public static ShapeSprite? Icon(int id) => (uint)id < shapes.Length ? shapes[id] : null;
 
+        /// <summary>The tint a palette button draws kind <paramref name="id"/>'s icon with (the kinds painted by their state in play).</summary>
+        public static Color IconTint(int id) => id switch
+        {
+            EditorBlocks.Switch => SwitchOn,
+            EditorBlocks.OnBlock => new Color(0.25f, 0.5f, 1f, 1f),
+            EditorBlocks.OffBlock => new Color(0.95f, 0.3f, 0.3f, 1f),
+            _ => Color.white,
+        };
+
         /// <summary>The size a kind is created at (its template's local scale x, y).</summary>
         public static Vector2 DefaultSize(int id) => id switch
         {

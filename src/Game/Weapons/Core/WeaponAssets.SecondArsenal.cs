@@ -4,15 +4,18 @@ using HingeBrawl.Weapons.Second.CircularSaw;
 using HingeBrawl.Weapons.Second.Crossbow;
 using HingeBrawl.Weapons.Second.Dagger;
 using HingeBrawl.Weapons.Second.Flail;
+using HingeBrawl.Weapons.Second.Gauntlet;
+using HingeBrawl.Weapons.Second.Sabres;
 using HingeBrawl.Weapons.Second.Shells;
 
 namespace HingeBrawl.Weapons.Core
 {
     public static partial class WeaponAssets
     {
-        /// <summary>The second arsenal in the draw: the saw, cards, dagger, bow, flail, crossbow and shells so far.</summary>
+        /// <summary>The second arsenal in the draw, one line per weapon (kept in number order).</summary>
         static void RegisterSecondArsenal()
         {
+            Register(9, new SabresTemplate());
             Register(10, new CircularSawTemplate());
             Register(12, new CardsTemplate());
             Register(13, new DaggerTemplate());
@@ -20,6 +23,7 @@ namespace HingeBrawl.Weapons.Core
             Register(17, new FlailTemplate());
             Register(20, new CrossbowTemplate());
             Register(28, new ShellsTemplate());
+            Register(34, new GauntletTemplate());
         }
     }
 }

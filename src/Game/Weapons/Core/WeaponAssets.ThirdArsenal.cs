@@ -1,8 +1,12 @@
 using HingeBrawl.Weapons.Third.GrapplingHook;
 using HingeBrawl.Weapons.Third.Hammer;
+using HingeBrawl.Weapons.Third.IceCream;
+using HingeBrawl.Weapons.Third.Katana;
+using HingeBrawl.Weapons.Third.Scythe;
 using HingeBrawl.Weapons.Third.Shuriken;
 using HingeBrawl.Weapons.Third.Spear;
 using HingeBrawl.Weapons.Third.Staff;
+using HingeBrawl.Weapons.Third.Sword;
 
 namespace HingeBrawl.Weapons.Core
 {
@@ -12,9 +16,13 @@ namespace HingeBrawl.Weapons.Core
         static void RegisterThirdArsenal()
         {
             Register(6, new HammerTemplate());
+            Register(14, new KatanaTemplate());
             Register(22, new SpearTemplate());
+            Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
             Register(31, new ShurikenTemplate());
+            Register(35, new IceCreamTemplate());
+            Register(37, new SwordTemplate());
             Register(44, new StaffTemplate());
         }
     }

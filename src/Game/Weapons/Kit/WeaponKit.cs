@@ -120,7 +120,7 @@ namespace HingeBrawl.Weapons.Kit
         /// The controller wiring every template ends with: grip, gripped body, handling force, contact component,
         /// the sprite that shows the ready colour, the tuning record and the abilities in index order.
         /// </summary>
-        public static void Wire(WeaponController cont, HingeJoint2D hinge, Rigidbody2D rb, float maniement, CollisionWeapon hit,
+        public static void Wire(WeaponController cont, HingeJoint2D? hinge, Rigidbody2D rb, float maniement, CollisionWeapon hit,
             SpriteRenderer? readySprite, WeaponData data, params ABILITY_CLASS?[] abilities)
         {
             cont.hj = hinge;
@@ -236,6 +236,36 @@ namespace HingeBrawl.Weapons.Kit
             go.SetActive(false);
             return go;
         });
+
+        /// <summary>
+        /// A standing field: a disc that strikes one enemy part every <paramref name="rehitSteps"/> steps and shoves
+        /// team 0's enemies from its centre (both retargeted by its <see cref="Effect"/>), hiding itself after
+        /// <paramref name="lifeSteps"/>. It has no body of its own: placed under a weapon body, it moves with it.
+        /// </summary>
+        public static Template Field(string name, Color colour, float radius, float damage, int rehitSteps, float pushForce, int lifeSteps) =>
+            Template.FromFunc(name, c =>
+            {
+                GameObject root = c.Create(name);
+                root.layer = Layers.Weapon;
+                var disc = root.AddComponent<CircleCollider2D>();
+                disc.radius = radius;
+                disc.isTrigger = true;
+                ColisionAera area = Area(root, disc, damage, rehitSteps);
+                Draw(root, ShapeSprite.Circle(radius * 2f), colour, 128);
+                GameObject rim = c.Create(name + "Rim", root.transform);
+                rim.layer = Layers.Effects;
+                Draw(rim, ShapeSprite.Ring(radius * 2f, radius * 0.18f), new Color(1f, 1f, 1f, 0.7f), 129);
+                GameObject pushGo = c.Create(name + "Push", root.transform);
+                pushGo.layer = Layers.Weapon;
+                PointEffector2D push = PushTrigger(pushGo, radius, pushForce);
+                var effect = root.AddComponent<Effect>();
+                effect.GameObjlayer = new GameObject?[] { root, pushGo };
+                effect.colAera = new ColisionAera?[] { area };
+                effect.PointEff = new PointEffector2D?[] { push };
+                root.AddComponent<DestroyInTime>().timeToDesactive = lifeSteps;
+                root.SetActive(false);
+                return root;
+            });
 
         /// <summary>
         /// A short-lived push where a weapon strikes: a ring and a <see cref="PushTrigger"/> that shoves team 0's
