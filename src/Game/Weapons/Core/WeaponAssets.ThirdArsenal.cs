@@ -1,7 +1,10 @@
 using HingeBrawl.Weapons.Third.GrapplingHook;
+using HingeBrawl.Weapons.Third.Guitar;
+using HingeBrawl.Weapons.Third.Harp;
 using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.Katana;
+using HingeBrawl.Weapons.Third.Lamp;
 using HingeBrawl.Weapons.Third.Scythe;
 using HingeBrawl.Weapons.Third.Shuriken;
 using HingeBrawl.Weapons.Third.Spear;
@@ -20,10 +23,13 @@ namespace HingeBrawl.Weapons.Core
             Register(22, new SpearTemplate());
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
+            Register(26, new HarpTemplate());
             Register(31, new ShurikenTemplate());
             Register(35, new IceCreamTemplate());
             Register(37, new SwordTemplate());
+            Register(38, new LampTemplate());
             Register(44, new StaffTemplate());
+            Register(46, new GuitarTemplate());
         }
     }
 }
