@@ -1,10 +1,13 @@
 using HingeBrawl.Weapons.Third.GrapplingHook;
 using HingeBrawl.Weapons.Third.Guitar;
-using HingeBrawl.Weapons.Third.Harp;
 using HingeBrawl.Weapons.Third.Hammer;
+using HingeBrawl.Weapons.Third.Harp;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.Katana;
 using HingeBrawl.Weapons.Third.Lamp;
+using HingeBrawl.Weapons.Third.Mace;
+using HingeBrawl.Weapons.Third.Magnet;
+using HingeBrawl.Weapons.Third.Paintbrush;
 using HingeBrawl.Weapons.Third.Scythe;
 using HingeBrawl.Weapons.Third.Shuriken;
 using HingeBrawl.Weapons.Third.Spear;
@@ -24,10 +27,13 @@ namespace HingeBrawl.Weapons.Core
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
             Register(26, new HarpTemplate());
+            Register(30, new PaintbrushTemplate());
             Register(31, new ShurikenTemplate());
+            Register(33, new MaceTemplate());
             Register(35, new IceCreamTemplate());
             Register(37, new SwordTemplate());
             Register(38, new LampTemplate());
+            Register(41, new MagnetTemplate());
             Register(44, new StaffTemplate());
             Register(46, new GuitarTemplate());
         }
