@@ -2,7 +2,9 @@ using HingeBrawl.Weapons.Third.GrapplingHook;
 using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.Katana;
+using HingeBrawl.Weapons.Third.LaserSword;
 using HingeBrawl.Weapons.Third.Scythe;
+using HingeBrawl.Weapons.Third.Shield;
 using HingeBrawl.Weapons.Third.Shuriken;
 using HingeBrawl.Weapons.Third.Spear;
 using HingeBrawl.Weapons.Third.Staff;
@@ -16,8 +18,10 @@ namespace HingeBrawl.Weapons.Core
         static void RegisterThirdArsenal()
         {
             Register(6, new HammerTemplate());
+            Register(8, new LaserswordTemplate());
             Register(14, new KatanaTemplate());
             Register(22, new SpearTemplate());
+            Register(23, new ShieldTemplate());
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
             Register(31, new ShurikenTemplate());
