@@ -3,6 +3,10 @@ using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.Katana;
 using HingeBrawl.Weapons.Third.LaserSword;
+using HingeBrawl.Weapons.Third.Mace;
+using HingeBrawl.Weapons.Third.Magnet;
+using HingeBrawl.Weapons.Third.Paintbrush;
+using HingeBrawl.Weapons.Third.Potion;
 using HingeBrawl.Weapons.Third.Scythe;
 using HingeBrawl.Weapons.Third.Shield;
 using HingeBrawl.Weapons.Third.Shuriken;
@@ -24,9 +28,13 @@ namespace HingeBrawl.Weapons.Core
             Register(23, new ShieldTemplate());
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
+            Register(30, new PaintbrushTemplate());
             Register(31, new ShurikenTemplate());
+            Register(33, new MaceTemplate());
             Register(35, new IceCreamTemplate());
             Register(37, new SwordTemplate());
+            Register(41, new MagnetTemplate());
+            Register(42, new PotionTemplate());
             Register(44, new StaffTemplate());
         }
     }
