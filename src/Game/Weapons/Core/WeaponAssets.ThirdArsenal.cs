@@ -3,6 +3,7 @@ using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.Katana;
 using HingeBrawl.Weapons.Third.LaserSword;
+using HingeBrawl.Weapons.Third.Lollipop;
 using HingeBrawl.Weapons.Third.Mace;
 using HingeBrawl.Weapons.Third.Magnet;
 using HingeBrawl.Weapons.Third.Paintbrush;
@@ -24,6 +25,7 @@ namespace HingeBrawl.Weapons.Core
             Register(6, new HammerTemplate());
             Register(8, new LaserswordTemplate());
             Register(14, new KatanaTemplate());
+            Register(19, new LollipopTemplate());
             Register(22, new SpearTemplate());
             Register(23, new ShieldTemplate());
             Register(24, new ScytheTemplate());

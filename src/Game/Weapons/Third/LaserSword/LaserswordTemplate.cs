@@ -19,7 +19,7 @@ namespace HingeBrawl.Weapons.Third.LaserSword
     public sealed class LaserswordTemplate : Template<LaserswordCont>
     {
         public const float HiltLength = 0.6f, HiltWidth = 0.2f;
-        public const float BladeLength = 2.3f, BladeWidth = 0.22f;
+        public const float BladeLength = 2.3f, BladeWidth = 0.3f;
 
         public static readonly Color ForceColour = new Color(0.3f, 0.95f, 1f);
         public static readonly Color ElectricColour = new Color(1f, 0.92f, 0.25f);

@@ -18,8 +18,8 @@ namespace HingeBrawl.Weapons.Third.Potion
     /// </summary>
     public sealed class PotionTemplate : Template<PotionCont>
     {
-        public const float FlaskSize = 0.75f, NeckLength = 0.35f, NeckWidth = 0.22f;
-        public const float ThrownRadius = 0.24f, ThrownMass = 0.2f;
+        public const float FlaskSize = 1.1f, NeckLength = 0.45f, NeckWidth = 0.3f;
+        public const float ThrownRadius = 0.32f, ThrownMass = 0.2f;
 
         public static readonly Color GiantColour = new Color(0.3f, 1f, 0.35f);
         public static readonly Color FlaskColour = new Color(1f, 0.55f, 0.1f);
@@ -39,7 +39,7 @@ namespace HingeBrawl.Weapons.Third.Potion
             bulb.offset = new Vector2(0f, -NeckLength - FlaskSize * 0.45f);
             SpriteRenderer skin = WeaponKit.Draw(root, FlaskSprite("PotionFlask"), Color.white, order);
             GameObject labelGo = c.Create("Label", root.transform, new Vector3(0f, -NeckLength - FlaskSize * 0.62f, 0f));
-            SpriteRenderer label = WeaponKit.Draw(labelGo, ShapeSprite.RoundedRectangle(0.3f, 0.2f, 0.05f), GiantColour, order + 2);
+            SpriteRenderer label = WeaponKit.Draw(labelGo, ShapeSprite.RoundedRectangle(0.46f, 0.3f, 0.07f), GiantColour, order + 2);
             HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, WeaponKit.HandEnd);
             CollisionWeapon hit = WeaponKit.Hit(root, rb, WeaponTuning.PotionDamage, WeaponTuning.PotionPush);
             Transform muzzle = c.Create("SpawnPoint", root.transform, new Vector3(0f, 0.3f, 0f)).transform;

@@ -19,7 +19,7 @@ namespace HingeBrawl.Weapons.Third.Shield
     /// </summary>
     public sealed class ShieldTemplate : Template<ShieldCont>
     {
-        public const float Width = 0.5f, Height = 1.9f;
+        public const float Width = 0.6f, Height = 2.4f;
         public const float ArcWidth = 0.34f, ArcSpan = 1.9f, ArcMass = 0.3f;
 
         public static readonly Color GrowColour = new Color(1f, 0.78f, 0.2f);
