@@ -7,6 +7,7 @@ using HingeBrawl.Weapons.Third.Lollipop;
 using HingeBrawl.Weapons.Third.Mace;
 using HingeBrawl.Weapons.Third.Magnet;
 using HingeBrawl.Weapons.Third.Paintbrush;
+using HingeBrawl.Weapons.Third.PortalGun;
 using HingeBrawl.Weapons.Third.Potion;
 using HingeBrawl.Weapons.Third.Scythe;
 using HingeBrawl.Weapons.Third.Shield;
@@ -30,6 +31,7 @@ namespace HingeBrawl.Weapons.Core
             Register(23, new ShieldTemplate());
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
+            Register(29, new PortalGunTemplate());
             Register(30, new PaintbrushTemplate());
             Register(31, new ShurikenTemplate());
             Register(33, new MaceTemplate());
