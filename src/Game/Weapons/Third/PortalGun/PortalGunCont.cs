@@ -21,5 +21,7 @@ namespace HingeBrawl.Weapons.Third.PortalGun
         protected override int FiredIndex => 0;
         protected override ABILITY_CLASS? AbilityFor(int abilityIndex) => DashAttack;
         public override bool FiresAgainstFlick => true;
+
+        protected override void OnEquipped() => (DashAttack as PortalGunShot)?.Arm(playDir, numTeam);
     }
 }

@@ -38,15 +38,22 @@ namespace HingeBrawl.Weapons.Third.PortalGun
                 portal.Init(rb, playDir, TeamAbi);
                 portal.gameObject.SetActive(false);
             }
-            // The projectiles take the wielder's team too, so they meet its enemies and the map, never its own side.
+            for (int i = 0; i < Portals.Length; i++) Free(Portals[i]?.transform);
+            for (int i = 0; i < bullets.Length; i++) Free(bullets[i]?.transform);
+        }
+
+        /// <summary>
+        /// Hands the projectiles to the wielder's team at equip time (they ride under the gun until the first firing),
+        /// so they meet its enemies and the map, never its own side.
+        /// </summary>
+        public void Arm(Fighters.PlayerDirection? wielder, int team)
+        {
             for (int i = 0; i < bullets.Length; i++)
             {
                 if (bullets[i] is not { } b) continue;
-                b.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
-                if (TeamLayers.IsTeam(TeamAbi)) b.gameObject.layer = HingeBrawl.Content.Layers.Ability(TeamAbi);
+                b.GetComponent<EFFECT_CLASS>()?.Init(rb, wielder, team);
+                if (TeamLayers.IsTeam(team)) b.gameObject.layer = HingeBrawl.Content.Layers.Ability(team);
             }
-            for (int i = 0; i < Portals.Length; i++) Free(Portals[i]?.transform);
-            for (int i = 0; i < bullets.Length; i++) Free(bullets[i]?.transform);
         }
 
         static void Free(Transform? t)
