@@ -1,7 +1,10 @@
 using HingeBrawl.Weapons.Third.GrapplingHook;
+using HingeBrawl.Weapons.Third.Guitar;
 using HingeBrawl.Weapons.Third.Hammer;
+using HingeBrawl.Weapons.Third.Harp;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.Katana;
+using HingeBrawl.Weapons.Third.Lamp;
 using HingeBrawl.Weapons.Third.LaserSword;
 using HingeBrawl.Weapons.Third.Lollipop;
 using HingeBrawl.Weapons.Third.Mace;
@@ -31,15 +34,18 @@ namespace HingeBrawl.Weapons.Core
             Register(23, new ShieldTemplate());
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
+            Register(26, new HarpTemplate());
             Register(29, new PortalGunTemplate());
             Register(30, new PaintbrushTemplate());
             Register(31, new ShurikenTemplate());
             Register(33, new MaceTemplate());
             Register(35, new IceCreamTemplate());
             Register(37, new SwordTemplate());
+            Register(38, new LampTemplate());
             Register(41, new MagnetTemplate());
             Register(42, new PotionTemplate());
             Register(44, new StaffTemplate());
+            Register(46, new GuitarTemplate());
         }
     }
 }
