@@ -9,10 +9,10 @@ namespace HingeBrawl.Content
         public const int LollipopGrabSteps = 135;
         public const int LollipopGrabCooldown = 260;
         /// <summary>
-        /// Lollipop: the candy's own hit (at 0.05 the lollipop won 77% of its duels: the dash lands it often and hard),
+        /// Lollipop: the candy's own hit (at 0.05 the lollipop won 77% of its duels, at 0.025 still 82% of the arsenal duel sample: the dash lands it often and hard),
         /// and the blast shot's look (heavy: it is thrown with an impulse of 250).
         /// </summary>
-        public const float LollipopDamage = 0.025f, LollipopPush = 25f;
+        public const float LollipopDamage = 0.018f, LollipopPush = 18f;
         public const float LollipopBlastMass = 4f, LollipopBlastDamage = 0.06f, LollipopBlastPush = 45f;
         public const int LollipopBlastLifeSteps = 60;
     }
