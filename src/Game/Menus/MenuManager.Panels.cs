@@ -124,15 +124,15 @@ namespace HingeBrawl.Menus
                 case MiniGameOfferCode:
                     if (MiniGamesOwned) return;
                     if (SettingsStore.Current.HasKey(SettingsKeys.AdsRemoved)) { buyMiniGamesWithAds(); return; }
-                    AdManager.ShowRewardVideo(MiniGameOfferCode);
+                    AdManager.Get().ShowRewardVideo(MiniGameOfferCode);
                     break;
                 case ExpOfferCode:
                     if (gm.bonusExpMatch > 1) return;
-                    AdManager.ShowRewardVideo(ExpOfferCode);
+                    AdManager.Get().ShowRewardVideo(ExpOfferCode);
                     break;
                 case CoinOfferCode:
                     if (gm.bonusCoinsMatch > 1) return;
-                    AdManager.ShowRewardVideo(CoinOfferCode);
+                    AdManager.Get().ShowRewardVideo(CoinOfferCode);
                     break;
             }
         }
