@@ -43,7 +43,9 @@ namespace Bench
                 if (r != 1 && r != 100 && r != replays) continue;
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
-                GC.Collect();
+                // An aggressive collection hands the free heap back to the system, so the resident size measures
+                // what is alive rather than what the collector kept in reserve.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 long heap = GC.GetTotalMemory(true);
                 long resident = Process.GetCurrentProcess().WorkingSet64;
                 if (r <= 100)

@@ -17,6 +17,8 @@ namespace Soak
         public readonly int[] Weapons = new int[4];
         public readonly int[] Teams = new int[4];
         public int Map;
+        /// <summary>The mini-game 0–2 this match plays, or −1 for a battle.</summary>
+        public int MiniGame = -1;
         public bool Bars;
         public int Skill;
         public int Cap;
@@ -36,7 +38,8 @@ namespace Soak
                 int j = i / soaked.Count;
                 int c = j % combos;
                 int k = j / combos;
-                int fighters = o.Places[c % o.Places.Count];
+                // A mini-game is always one against one.
+                int fighters = o.MiniGames.Count > 0 ? 2 : o.Places[c % o.Places.Count];
                 var m = new MatchSpec
                 {
                     Index = i,
@@ -48,6 +51,7 @@ namespace Soak
                     Map = o.Maps[k % o.Maps.Count],
                     Skill = o.Skills[k % o.Skills.Count],
                     Cap = o.Cap,
+                    MiniGame = o.MiniGames.Count > 0 ? o.MiniGames[i % o.MiniGames.Count] : -1,
                 };
                 bool pairs = fighters == 4 && o.Pairs[k % o.Pairs.Count];
                 int rotation = (k / fighters + c) % 4;
@@ -64,6 +68,9 @@ namespace Soak
                     if (p == m.Place) m.Weapons[p] = m.Weapon;
                     else m.Weapons[p] = draw[opponent++ % draw.Count];
                 }
+                // The mini-game set-up plays place 0 for team 0 and place 1 for team 1.
+                if (m.MiniGame >= 0)
+                    for (int p = 0; p < 2; p++) m.Teams[p] = p;
                 plan.Add(m);
             }
             return plan;
@@ -73,6 +80,7 @@ namespace Soak
         public override string ToString()
         {
             var sb = new StringBuilder();
+            if (MiniGame >= 0) sb.Append(CultureInfo.InvariantCulture, $"mini-game {MiniGame} ");
             sb.Append(CultureInfo.InvariantCulture, $"match {Index} seed {Seed} map {(Map < 0 ? "random" : Map.ToString(CultureInfo.InvariantCulture))} bars {(Bars ? "on" : "off")} skill {Skill}:");
             for (int p = 0; p < Fighters; p++)
                 sb.Append(CultureInfo.InvariantCulture, $" [place {p} weapon {Weapons[p]} team {Teams[p]}{(p == Place ? " soaked" : "")}]");

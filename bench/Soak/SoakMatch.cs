@@ -76,6 +76,12 @@ namespace Soak
             gm.weaponR = m.Weapons[1];
             gm.weaponG = m.Weapons[2];
             gm.weaponP = m.Weapons[3];
+            if (m.MiniGame >= 0)
+            {
+                // The game hands out its own weapons and puts the two places on teams 0 and 1.
+                gm.Mode = GameModes.MiniGame;
+                gm.minigameMap = m.MiniGame;
+            }
             host.LoadScene(SceneNumbers.Fight);
             host.RunFrame();
 

@@ -9,7 +9,8 @@ namespace Soak
     {
         public const string Usage =
             "usage: Soak [--weapons all|N,N,...] [--matches N] [--places 2|4|2,4] [--teams free|pairs|free,pairs] [--maps random|N,N,...]\n" +
-            "            [--bars on|off|both] [--skill 1|2|3|1,2,3] [--cap STEPS] [--seed S] [--jobs N] [--list] [--only INDEX]";
+            "            [--bars on|off|both] [--skill 1|2|3|1,2,3] [--cap STEPS] [--seed S] [--jobs N] [--list] [--only INDEX]\n" +
+            "            [--minigames N,N,...]";
 
         /// <summary>The soaked weapon numbers; empty means every built weapon.</summary>
         public List<int> Weapons = new List<int>();
@@ -20,6 +21,8 @@ namespace Soak
         public List<bool> Pairs = new List<bool> { false };
         /// <summary>Map numbers; -1 lets the match draw its map.</summary>
         public List<int> Maps = new List<int> { -1 };
+        /// <summary>Mini-games 0–2 played in turn instead of battles (two fighters, the game's weapons); empty plays battles.</summary>
+        public List<int> MiniGames = new List<int>();
         public List<bool> Bars = new List<bool> { true };
         /// <summary>Computer place types 1–3 (3 the strongest).</summary>
         public List<int> Skills = new List<int> { 3 };
@@ -59,6 +62,7 @@ namespace Soak
                     case "--maps":
                         ok = v is not null && (v == "random" ? Single(options.Maps, -1) : TryInts(v, 0, HingeBrawl.Content.Arenas.EditorBase - 1, options.Maps));
                         break;
+                    case "--minigames": ok = v is not null && TryInts(v, 0, HingeBrawl.Content.MiniGames.numMiniGame - 1, options.MiniGames); break;
                     case "--bars":
                         ok = v is not null && (v == "both" ? Both(options.Bars) : TryFlags(v, "on", "off", options.Bars));
                         break;
@@ -93,6 +97,7 @@ namespace Soak
             args.Add("--places"); args.Add(Join(Places));
             args.Add("--teams"); args.Add(JoinFlags(Pairs, "pairs", "free"));
             args.Add("--maps"); args.Add(Maps.Count == 1 && Maps[0] == -1 ? "random" : Join(Maps));
+            if (MiniGames.Count > 0) { args.Add("--minigames"); args.Add(Join(MiniGames)); }
             args.Add("--bars"); args.Add(JoinFlags(Bars, "on", "off"));
             args.Add("--skill"); args.Add(Join(Skills));
             args.Add("--cap"); args.Add(Cap.ToString(CultureInfo.InvariantCulture));

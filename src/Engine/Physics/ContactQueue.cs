@@ -42,6 +42,9 @@ namespace Engine.Physics
             public bool Trigger;
             public long EnterStep;
             public int Index;
+            // Steps in a row the two shapes have stayed deep in each other, and the step last counted.
+            public int CrossedSteps;
+            public int CrossedStep;
         }
 
         readonly PhysicsSystem system;
@@ -90,6 +93,8 @@ namespace Engine.Physics
                 pair.Touching = 0;
                 pair.Trigger = ca.isTrigger || cb.isTrigger;
                 pair.EnterStep = Time.fixedStepCount;
+                pair.CrossedSteps = 0;
+                pair.CrossedStep = -1;
                 pair.Index = pairList.Count;
                 pairs.Add(key, pair);
                 pairList.Add(pair);
@@ -126,6 +131,19 @@ namespace Engine.Physics
             e.P0 = e.P1 = e.Normal = default;
             e.VelA = e.VelB = default;
             RemovePair(key, pair);
+        }
+
+        /// <summary>
+        /// Counts one more step of the pair's shapes deep in each other (or starts again when they are not); a
+        /// step counts once however often the solver looks at the pair. Returns the steps in a row so far.
+        /// </summary>
+        public int CountCrossing(Collider2D a, Collider2D b, bool deep, int step)
+        {
+            if (!pairs.TryGetValue(Key(a, b), out Pair? pair)) return 0;
+            if (pair.CrossedStep == step) return pair.CrossedSteps;
+            pair.CrossedStep = step;
+            pair.CrossedSteps = deep ? pair.CrossedSteps + 1 : 0;
+            return pair.CrossedSteps;
         }
 
         static long Key(Collider2D a, Collider2D b)

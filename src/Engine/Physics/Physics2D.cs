@@ -34,6 +34,11 @@ namespace Engine.Physics
 
         public static bool GetIgnoreLayerCollision(int layerA, int layerB) => !GetLayerCollision(layerA, layerB);
 
+        /// <summary>Lets two dynamic shapes of these layers that stay crossed deep in each other come apart (see the physics system).</summary>
+        public static void SetCrossingRelease(int layerA, int layerB, bool release) => System.SetCrossingRelease(layerA, layerB, release);
+
+        public static bool GetCrossingRelease(int layerA, int layerB) => System.ReleasesCrossing(layerA, layerB);
+
         public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
             => System.Queries.Raycast(origin, direction, distance, layerMask);
 

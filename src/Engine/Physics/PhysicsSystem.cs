@@ -61,18 +61,111 @@ namespace Engine.Physics
             World.ContactManager.BeginContact = Contacts.OnBegin;
             World.ContactManager.EndContact = Contacts.OnEnd;
             World.ContactManager.PostSolve = SkipNeedlessSweeps;
-            World.ContactManager.PreSolve = KeepTriggersOutOfSolver;
+            World.ContactManager.PreSolve = BeforeSolve;
         }
 
         /// <summary>
         /// Triggers are ordinary fixtures to Aether: its sensor path tests overlap through distance proxies that
         /// allocate on every call, while the manifold path does not. A contact with a trigger on either side is
         /// switched off here, after Aether has found it touching and before any solver or sweep sees it; Aether
-        /// switches it back on when it updates it at the next step.
+        /// switches it back on when it updates it at the next step. So is a crossing lock (see
+        /// <see cref="SetCrossingRelease"/>).
         /// </summary>
-        static void KeepTriggersOutOfSolver(Contact contact, ref Manifold oldManifold)
+        void BeforeSolve(Contact contact, ref Manifold oldManifold)
         {
-            if (Collider2D.IsTriggerFixture(contact.FixtureA) || Collider2D.IsTriggerFixture(contact.FixtureB)) contact.Enabled = false;
+            Fixture fa = contact.FixtureA, fb = contact.FixtureB;
+            if (Collider2D.IsTriggerFixture(fa) || Collider2D.IsTriggerFixture(fb))
+            {
+                contact.Enabled = false;
+                return;
+            }
+            if (!anyCrossingRelease || fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb) return;
+            if (!ReleasesCrossing(ca.gameObject.layer, cb.gameObject.layer)) return;
+            if (fa.Body.BodyType != BodyType.Dynamic || fb.Body.BodyType != BodyType.Dynamic) return;
+            bool deep = DeepestSeparation(contact) < -CrossingDepth;
+            if (Contacts.CountCrossing(ca, cb, deep, stepCount) >= CrossingLockSteps) contact.Enabled = false;
+        }
+
+        // ----- crossing locks -----
+
+        readonly uint[] crossingRelease = new uint[32];
+        bool anyCrossingRelease;
+
+        /// <summary>Two shapes overlapping by more than this have gone into each other rather than met.</summary>
+        public const float CrossingDepth = 0.1f;
+
+        /// <summary>Steps in a row two shapes must stay that deep in each other before the pair lets go.</summary>
+        public const int CrossingLockSteps = 25;
+
+        /// <summary>
+        /// Dynamic bodies never sweep against each other, so two limbs driven fast enough can end up through each
+        /// other; chained to the rest of their bodies, two limbs crossed like scissors then hold each other for
+        /// good, however hard both sides pull. For pairs of these layers, two shapes that stay more than
+        /// <see cref="CrossingDepth"/> into each other for <see cref="CrossingLockSteps"/> steps stop pushing
+        /// until they have come apart; they still touch, and enter and exit as before.
+        /// </summary>
+        public void SetCrossingRelease(int a, int b, bool release)
+        {
+            if ((uint)a > 31 || (uint)b > 31) return;
+            if (release)
+            {
+                crossingRelease[a] |= 1u << b;
+                crossingRelease[b] |= 1u << a;
+                anyCrossingRelease = true;
+            }
+            else
+            {
+                crossingRelease[a] &= ~(1u << b);
+                crossingRelease[b] &= ~(1u << a);
+            }
+        }
+
+        public bool ReleasesCrossing(int a, int b) => (crossingRelease[a & 31] & (1u << (b & 31))) != 0;
+
+        /// <summary>The most negative distance between the two shapes at the contact's points (skins included).</summary>
+        static float DeepestSeparation(Contact contact)
+        {
+            Manifold m = contact.Manifold;
+            if (m.PointCount == 0) return 0f;
+            Body ba = contact.FixtureA.Body, bb = contact.FixtureB.Body;
+            float radii = contact.FixtureA.Shape.Radius + contact.FixtureB.Shape.Radius;
+            float deepest = float.MaxValue;
+            switch (m.Type)
+            {
+                case ManifoldType.Circles:
+                {
+                    AVec a = ToWorld(ba, m.LocalPoint), b = ToWorld(bb, m.Points[0].LocalPoint);
+                    float dx = b.X - a.X, dy = b.Y - a.Y;
+                    return MathF.Sqrt(dx * dx + dy * dy) - radii;
+                }
+                case ManifoldType.FaceA:
+                case ManifoldType.FaceB:
+                {
+                    bool onA = m.Type == ManifoldType.FaceA;
+                    Body face = onA ? ba : bb, other = onA ? bb : ba;
+                    AVec n = Turn(face, m.LocalNormal), plane = ToWorld(face, m.LocalPoint);
+                    for (int i = 0; i < m.PointCount; i++)
+                    {
+                        AVec q = ToWorld(other, m.Points[i].LocalPoint);
+                        float sep = (q.X - plane.X) * n.X + (q.Y - plane.Y) * n.Y - radii;
+                        if (sep < deepest) deepest = sep;
+                    }
+                    return deepest;
+                }
+            }
+            return 0f;
+        }
+
+        static AVec Turn(Body b, AVec v)
+        {
+            float c = MathF.Cos(b.Rotation), s = MathF.Sin(b.Rotation);
+            return new AVec(c * v.X - s * v.Y, s * v.X + c * v.Y);
+        }
+
+        static AVec ToWorld(Body b, AVec v)
+        {
+            AVec t = Turn(b, v), p = b.Position;
+            return new AVec(p.X + t.X, p.Y + t.Y);
         }
 
         /// <summary>The physics of the current engine context.</summary>

@@ -28,8 +28,12 @@ namespace HingeBrawl.Content
             public const float SpeedDash = 40f;
             public const int ThrustSteps = 72;
             public const int Cooldown = 120;
-            public const float TipDamage = 0.075f, TipPush = 40f;
-            public const float ShaftDamage = 0.02f, ShaftPush = 12f;
+            /// <summary>
+            /// The tip hits hard, the long shaft (it runs back past the grip) only grazes: with the shaft at the
+            /// hammer's handle damage the spear won three duels in four.
+            /// </summary>
+            public const float TipDamage = 0.065f, TipPush = 40f;
+            public const float ShaftDamage = 0.01f, ShaftPush = 12f;
         }
 
         /// <summary>Staff: the two steering factors, the growth's cooldown, the shove and the contact values.</summary>

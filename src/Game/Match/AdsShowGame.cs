@@ -39,9 +39,12 @@ namespace HingeBrawl.Match
             if (gm is not null && gm.Survival) chanceAds = Random.Range(0, 2);
             else
             {
-                store.SetInt(SettingsKeys.AdsMatchCounter, match + 1);
+                // This match's number: the 6th match of a fresh profile is chosen, and after a reward (counter 1)
+                // the 5th duel or the 3rd mini-game.
+                match += 1;
+                store.SetInt(SettingsKeys.AdsMatchCounter, match);
                 int every = gm is not null && gm.Mode == 7 ? EveryMiniGames : EveryMatches;
-                adsWatch = match % every == 0 && match > 0;
+                adsWatch = match % every == 0;
             }
             if (chanceAds == 1) adsWatch = true;
             if (adsWatch)

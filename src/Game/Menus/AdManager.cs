@@ -39,12 +39,22 @@ namespace HingeBrawl.Menus
         public static int InitCalls { get; private set; }
         public static int RewardVideoCalls { get; private set; }
         public static int LastReward { get; private set; }
+        /// <summary>How many times the interstitial handlers were subscribed and loads were asked for.</summary>
+        public static int InterstitialSubscriptions { get; private set; }
+        public static int InterstitialLoads { get; private set; }
+        /// <summary>How many interstitials were asked for, and how many of them were shown.</summary>
+        public static int ShowVideoCalls { get; private set; }
+        public static int InterstitialsShown { get; private set; }
 
         internal static void ResetForTests()
         {
             InitCalls = 0;
             RewardVideoCalls = 0;
             LastReward = 0;
+            InterstitialSubscriptions = 0;
+            InterstitialLoads = 0;
+            ShowVideoCalls = 0;
+            InterstitialsShown = 0;
             Instance = null;
         }
 
@@ -139,6 +149,7 @@ namespace HingeBrawl.Menus
             {
                 Log.Info("Interstitials set up");
                 loadIntersFirstTime = true;
+                InterstitialSubscriptions++;
                 InterstitialAd i = AdService.Interstitial;
                 i.Loaded += OnInterstitialLoaded;
                 i.LoadFailed += OnInterstitialLoadFailed;
@@ -147,6 +158,7 @@ namespace HingeBrawl.Menus
                 i.Hidden += OnAdHidden;
                 i.DisplayFailed += OnInterstitialDisplayFailed;
             }
+            InterstitialLoads++;
             LoadInterstitial();
         }
 
@@ -180,8 +192,12 @@ namespace HingeBrawl.Menus
         /// <summary>An interstitial, when allowed, loaded and advertisements were not turned off.</summary>
         public void ShowVideo()
         {
+            ShowVideoCalls++;
             if (allowAdInit && AdService.IsInterstitialReady() && !SettingsStore.Current.HasKey(SettingsKeys.AdsRemoved))
+            {
+                InterstitialsShown++;
                 AdService.ShowInterstitial();
+            }
         }
 
         /// <summary>

@@ -43,6 +43,7 @@ namespace HingeBrawl.Menus
         public float memoSlide = -1f;
         public GameObject? gdprAff, QuitWindow;
         public SettingsMenu? settingsMenu;
+        public ShopMenu? shop;
         public quitMenuTweening? quitMenu;
 
         // ----- pop-ups: back image, pop-up, guard -----
@@ -436,6 +437,7 @@ namespace HingeBrawl.Menus
         {
             if (QuitShown) { CancelQuit(); return true; }
             if (HideTopPopup()) return true;
+            if (shop is not null && shop.Open) { shop.HideShopMenu(); return true; }
             if (AudioOpen) { removeAudioSettings(); return true; }
             if (SettingsOpen) { HideSettingsPannel(); return true; }
             return false;

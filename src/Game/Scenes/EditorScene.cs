@@ -12,6 +12,7 @@ using HingeBrawl.Content;
 using HingeBrawl.Editor;
 using HingeBrawl.Editor.Blocks;
 using HingeBrawl.Editor.Holders;
+using Engine.Input;
 using HingeBrawl.Fighters;
 using HingeBrawl.Match;
 
@@ -215,6 +216,10 @@ namespace HingeBrawl.Scenes
 
             // Zoom, bottom right.
             e.RemoveTest = new GameObject?[15];
+            e.RemoveTest[1] = column.gameObject;
+            e.RemoveTest[2] = used.gameObject;
+            for (int i = 0; i < 4; i++) e.RemoveTest[3 + i] = e.Icon[i]!.gameObject;
+            e.RemoveTest[8] = place.gameObject;
             Button zoomIn = Button(ui, "ZoomIn", "+", new Vector2(1f, 0f), new Vector2(-60f, 128f), new Vector2(64f, 56f));
             zoomIn.GetComponentInChildren<Text>(true)!.fontSize = 32;
             zoomIn.onClick.AddListener(() => e.zoom(-10));
@@ -239,6 +244,13 @@ namespace HingeBrawl.Scenes
             e.RemoveTest[10] = SpawnIndicator("SpawnLeft", -5f);
             e.RemoveTest[11] = SpawnIndicator("SpawnRight", 5f);
 
+            LevelBar(ui, e);
+            TestPlay(ui, e, camera);
+            SideButtons(ui, e);
+            BackgroundPanel(ui, e);
+            WaterPanel(ui, e);
+            Dialogs(ui, e);
+
             var keys = editorGo.AddComponent<EditorKeys>();
             keys.editor = e;
             keys.selectionBar = bar.gameObject;
@@ -246,6 +258,275 @@ namespace HingeBrawl.Scenes
         }
 
         delegate void UnityAction();
+
+        // ----- the level bar, top left -----
+
+        static void LevelBar(Transform ui, EditorManag e)
+        {
+            RectTransform bar = Box(ui, "LevelBar", new Vector2(0f, 1f), new Vector2(402f, -36f), new Vector2(780f, 56f), Panel, 12f);
+            e.RemoveTest[9] = bar.gameObject;
+            Button load = Button(bar, "Load", "Levels  v", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(108f, 42f));
+            load.onClick.AddListener(e.LoadMap);
+            RectTransform name = Box(bar, "Name", new Vector2(0f, 0.5f), new Vector2(232f, 0f), new Vector2(220f, 42f), new Color(0.05f, 0.06f, 0.09f, 1f), 8f);
+            name.GetComponent<Image>()!.raycastTarget = false;
+            Text nameText = Label(name, "New level (not saved)", 17, Color.white, TextAnchor.MiddleCenter);
+            e.nameLabel = nameText;
+            string[] names = { "Save", "Copy", "New", "Delete", "Menu" };
+            UnityAction[] actions = { e.SaveMap, e.copyMap, e.CreateNewMap, e.ShowDeleteMapScreen, e.quit };
+            for (int i = 0; i < names.Length; i++)
+            {
+                UnityAction act = actions[i];
+                Button bt = Button(bar, names[i], names[i], new Vector2(0f, 0.5f), new Vector2(392f + i * 84f, 0f), new Vector2(78f, 42f));
+                bt.onClick.AddListener(() => act());
+            }
+
+            // The level list: the one dropdown, shown only while a level is being chosen.
+            RectTransform dd = Box(ui, "MapList", new Vector2(0f, 1f), new Vector2(180f, -92f), new Vector2(330f, 40f), new Color(0.24f, 0.27f, 0.36f, 1f), 8f);
+            Text caption = Label(dd, "", 18, Color.white, TextAnchor.MiddleLeft);
+            caption.rectTransform!.Stretch(14f, 0f, 14f, 0f);
+            var dropdown = dd.gameObject.AddComponent<Dropdown>();
+            dropdown.captionText = caption;
+            dropdown.maxVisibleItems = 8;
+            dd.gameObject.SetActive(false);
+            e.mapList = dropdown;
+            e.MapAffichage = dropdown;
+
+            // The name field, under the bar.
+            RectTransform field = Box(ui, "MapName", new Vector2(0f, 1f), new Vector2(290f, -92f), new Vector2(420f, 42f), new Color(0.05f, 0.06f, 0.09f, 1f), 8f);
+            Text placeholder = Label(field, "Type the level's name, then Enter", 17, new Color(1f, 1f, 1f, 0.4f), TextAnchor.MiddleLeft);
+            placeholder.rectTransform!.Stretch(12f, 0f, 12f, 0f);
+            Text typed = Label(field, "", 18, Color.white, TextAnchor.MiddleLeft);
+            typed.rectTransform!.Stretch(12f, 0f, 12f, 0f);
+            typed.wrap = false;
+            var input = field.gameObject.AddComponent<InputField>();
+            input.textComponent = typed;
+            input.placeholder = placeholder;
+            input.characterLimit = LevelNameRules.MaxLength;
+            field.gameObject.SetActive(false);
+            e.mapTextInput = input;
+        }
+
+        // ----- test play, top right -----
+
+        static void TestPlay(Transform ui, EditorManag e, Camera camera)
+        {
+            Button play = Button(ui, "Play", "Play  >", new Vector2(1f, 1f), new Vector2(-80f, -36f), new Vector2(130f, 52f));
+            play.GetComponent<Image>()!.color = new Color(0.45f, 0.9f, 0.5f, 1f);
+            play.onClick.AddListener(() => e.testing(true));
+            Button stop = Button(ui, "Stop", "Stop  []", new Vector2(1f, 1f), new Vector2(-80f, -36f), new Vector2(130f, 52f));
+            stop.GetComponent<Image>()!.color = new Color(1f, 0.55f, 0.45f, 1f);
+            stop.onClick.AddListener(() => e.testing(false));
+            stop.gameObject.SetActive(false);
+            e.playButton = play.gameObject;
+            e.stopButton = stop.gameObject;
+
+            var follow = camera.gameObject.AddComponent<camMapEdi>();
+            follow.cam = camera;
+            follow.player = e.playDir is not null && e.playDir.GetComponent<CharHP>() is { corps: { } torso } ? torso.transform : e.playDir?.transform;
+            follow.speed = 3f;
+            follow.enabled = false;
+            e.camEdit = follow;
+
+            // The cover of the return to editing: black by its curve, opaque at 0.6–0.7 s, gone by 1 s.
+            RectTransform cover = RectTransform.Create("Transition", ui);
+            cover.Stretch();
+            var coverImage = cover.gameObject.AddComponent<Image>();
+            coverImage.color = new Color(0f, 0f, 0f, 0f);
+            coverImage.raycastTarget = false;
+            var fade = cover.gameObject.AddComponent<cacheMp>();
+            fade.tr = coverImage;
+            fade.curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.45f, 1f), new Keyframe(0.78f, 1f), new Keyframe(0.99f, 0f));
+            cover.gameObject.SetActive(false);
+            e.trans = cover.gameObject;
+
+            // The match's pads, live only in test play; the keyboard and gamepads feed them.
+            OnScreenPad left = Pad("JoystickLeft", 0, new Vector2(48f + 110f, 48f));
+            OnScreenPad right = Pad("JoystickRight", 1, new Vector2(Screen.width - 48f, 48f));
+            if (e.playDir is not null && e.playDir.GetComponent<humCont>() is { } hum)
+            {
+                e.playDir.gameObject.AddComponent<Human>();
+                hum.JoystickLeft = left;
+                hum.JoystickRight = right;
+            }
+            RectTransform hint = Box(ui, "TestHint", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(560f, 40f), new Color(0f, 0f, 0f, 0.5f), 10f);
+            hint.GetComponent<Image>()!.raycastTarget = false;
+            Label(hint, "Test play: move with the keys, a gamepad or the pads", 17, Hint, TextAnchor.MiddleCenter);
+            hint.gameObject.SetActive(false);
+            e.AddForTest = new GameObject?[] { right.gameObject, hint.gameObject };
+        }
+
+        static OnScreenPad Pad(string name, int slot, Vector2 position)
+        {
+            var go = new GameObject(name) { layer = Layers.Interface };
+            var pad = go.AddComponent<OnScreenPad>();
+            pad.slot = slot;
+            pad.size = new Vector2(220f, 220f);
+            pad.position = position;
+            pad.fixedPosition = false;
+            var anchor = go.AddComponent<PadAnchor>();
+            anchor.right = slot == 1;
+            anchor.fromEdge = slot == 1 ? Screen.width - position.x : position.x;
+            go.SetActive(false);
+            return pad;
+        }
+
+        // ----- spawn, colours and water, under the tool column -----
+
+        static void SideButtons(Transform ui, EditorManag e)
+        {
+            RectTransform column = Box(ui, "Settings", new Vector2(0f, 1f), new Vector2(ToolX, ToolTop - 6 * ToolGap - 2f * ToolGap - 6f), new Vector2(ToolW + 16f, 4 * 46f + 16f), Panel, 12f);
+            string[] names = { "Spawn up", "Spawn down", "Colours", "Water" };
+            UnityAction[] actions = { e.upSpawn, e.downSpawn, e.afficheBackground, e.afficheWater };
+            for (int i = 0; i < names.Length; i++)
+            {
+                UnityAction act = actions[i];
+                Button bt = Button(column, names[i], names[i], new Vector2(0.5f, 1f), new Vector2(0f, -31f - i * 46f), new Vector2(ToolW, 40f));
+                bt.GetComponentInChildren<Text>(true)!.fontSize = 16;
+                bt.onClick.AddListener(() => act());
+            }
+            e.RemoveTest[0] = column.gameObject;
+        }
+
+        static void BackgroundPanel(Transform ui, EditorManag e)
+        {
+            RectTransform panel = Box(ui, "Background", new Vector2(0f, 1f), new Vector2(330f, -390f), new Vector2(380f, 420f), Panel, 14f);
+            Text title = Label(panel, "Background colours", 20, Color.white, TextAnchor.UpperLeft);
+            title.rectTransform!.Stretch(18f, 0f, 0f, 14f);
+
+            Toggle top = SideToggle(panel, "Top", new Vector2(-80f, 136f));
+            Toggle bottom = SideToggle(panel, "Bottom", new Vector2(60f, 136f));
+            top.isOn = true;
+            bottom.isOn = false;
+            top.onValueChanged.AddListener(on => { if (on) e.changeTopBotCol(true); else top.SetIsOnWithoutNotify(true); });
+            bottom.onValueChanged.AddListener(on => { if (on) e.changeTopBotCol(false); else bottom.SetIsOnWithoutNotify(true); });
+            e.topTog = top;
+            e.botTog = bottom;
+
+            string[] channels = { "Red", "Green", "Blue" };
+            var sliders = new Slider[3];
+            for (int i = 0; i < 3; i++)
+            {
+                float y = 86f - i * 46f;
+                Text name = Label(Group(panel, channels[i] + "Name", new Vector2(-130f, y), new Vector2(80f, 30f)), channels[i], 17, Color.white, TextAnchor.MiddleLeft);
+                Text value = Label(Group(panel, channels[i] + "Value", new Vector2(150f, y), new Vector2(50f, 30f)), "0.00", 16, Color.white, TextAnchor.MiddleRight);
+                Slider s = MakeSlider(panel, new Vector2(20f, y));
+                s.onValueChanged.AddListener(v => value.text = v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
+                sliders[i] = s;
+            }
+            e.r = sliders[0];
+            e.g = sliders[1];
+            e.b = sliders[2];
+
+            RectTransform preview = Box(panel, "Preview", new Vector2(0.5f, 0.5f), new Vector2(-130f, -72f), new Vector2(80f, 80f), Color.white, 10f);
+            e.colPreview = preview.GetComponent<Image>();
+            Color[] swatches =
+            {
+                new Color(0.08f, 0.10f, 0.20f), new Color(0.25f, 0.30f, 0.45f), new Color(0.55f, 0.8f, 0.95f), new Color(0.95f, 0.75f, 0.5f),
+                new Color(0.9f, 0.45f, 0.3f), new Color(0.3f, 0.55f, 0.3f), new Color(0.6f, 0.4f, 0.75f), new Color(0.95f, 0.95f, 0.95f),
+                new Color(0.05f, 0.05f, 0.05f), new Color(0.2f, 0.4f, 0.6f), new Color(0.85f, 0.3f, 0.5f), new Color(0.95f, 0.85f, 0.3f),
+            };
+            for (int i = 0; i < swatches.Length; i++)
+            {
+                Color c = swatches[i];
+                RectTransform sw = Box(panel, "Swatch" + i, new Vector2(0.5f, 0.5f), new Vector2(-50f + (i % 6) * 44f, -50f - (i / 6) * 44f), new Vector2(38f, 38f), c, 6f);
+                sw.gameObject.AddComponent<Button>().onClick.AddListener(() => e.Swatch(c));
+            }
+            Button apply = Button(panel, "Apply", "Apply", new Vector2(0.5f, 0f), new Vector2(-70f, 34f), new Vector2(120f, 42f));
+            apply.GetComponent<Image>()!.color = new Color(0.45f, 0.9f, 0.5f, 1f);
+            apply.onClick.AddListener(e.ApplyColor);
+            Button close = Button(panel, "Close", "Close", new Vector2(0.5f, 0f), new Vector2(70f, 34f), new Vector2(120f, 42f));
+            close.onClick.AddListener(e.quitBgnWithoutApply);
+            panel.gameObject.SetActive(false);
+            e.bgPanel = panel.gameObject;
+        }
+
+        static Toggle SideToggle(RectTransform parent, string text, Vector2 at)
+        {
+            RectTransform row = Group(parent, text + "Side", at, new Vector2(130f, 34f));
+            RectTransform box = Box(row, "Toggle", new Vector2(0f, 0.5f), new Vector2(15f, 0f), new Vector2(28f, 28f), new Color(0.24f, 0.27f, 0.36f, 1f), 14f);
+            RectTransform check = Box(box, "Check", new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(16f, 16f), new Color(1f, 0.78f, 0.2f, 1f), 8f);
+            check.GetComponent<Image>()!.raycastTarget = false;
+            Text label = Label(row, text, 17, Color.white, TextAnchor.MiddleLeft);
+            label.rectTransform!.Stretch(38f, 0f, 0f, 0f);
+            var t = box.gameObject.AddComponent<Toggle>();
+            t.graphic = check.GetComponent<Image>();
+            return t;
+        }
+
+        static RectTransform Group(RectTransform parent, string name, Vector2 at, Vector2 size)
+        {
+            RectTransform rt = RectTransform.Create(name, parent);
+            rt.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), at, size);
+            return rt;
+        }
+
+        static Slider MakeSlider(RectTransform parent, Vector2 at)
+        {
+            RectTransform rt = Box(parent, "Slider", new Vector2(0.5f, 0.5f), at, new Vector2(180f, 10f), new Color(1f, 1f, 1f, 0.15f), 5f);
+            RectTransform fillArea = RectTransform.Create("Fill Area", rt);
+            fillArea.Stretch();
+            RectTransform fill = Box(fillArea, "Fill", new Vector2(0f, 0f), Vector2.zero, Vector2.zero, new Color(1f, 0.78f, 0.2f, 1f), 5f);
+            fill.Stretch();
+            fill.GetComponent<Image>()!.raycastTarget = false;
+            RectTransform handleArea = RectTransform.Create("Handle Area", rt);
+            handleArea.Stretch(10f, 0f, 10f, 0f);
+            RectTransform handle = Box(handleArea, "Handle", new Vector2(0f, 0.5f), Vector2.zero, new Vector2(20f, 20f), Color.white, 10f);
+            var s = rt.gameObject.AddComponent<Slider>();
+            s.fillRect = fill;
+            s.handleRect = handle;
+            s.targetGraphic = handle.GetComponent<Image>();
+            handle.sizeDelta = new Vector2(20f, 10f);
+            s.minValue = 0f;
+            s.maxValue = 1f;
+            return s;
+        }
+
+        static void WaterPanel(Transform ui, EditorManag e)
+        {
+            string[] names = { "Water", "Swamp", "Lava" };
+            Color[] colours = { new Color(0.25f, 0.55f, 0.95f, 1f), new Color(0.25f, 0.8f, 0.6f, 1f), new Color(1f, 0.45f, 0.1f, 1f) };
+            var entries = new GameObject?[3];
+            var marks = new GameObject?[3];
+            for (int i = 0; i < 3; i++)
+            {
+                int kind = i;
+                Button bt = Button(ui, "Water" + i, names[i], new Vector2(0f, 1f), new Vector2(210f + i * 118f, -570f), new Vector2(110f, 52f));
+                bt.GetComponent<Image>()!.color = colours[i];
+                bt.onClick.AddListener(() => e.ChooseWater(kind));
+                RectTransform mark = Box(bt.transform, "Chosen", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(70f, 5f), Ink, 2f);
+                mark.GetComponent<Image>()!.raycastTarget = false;
+                mark.gameObject.SetActive(i == 0);
+                marks[i] = mark.gameObject;
+                bt.gameObject.SetActive(false);
+                entries[i] = bt.gameObject;
+            }
+            e.waters = entries;
+            e.waterSelect = marks;
+        }
+
+        static void Dialogs(Transform ui, EditorManag e)
+        {
+            RectTransform confirm = Box(ui, "Confirm", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(460f, 200f), Panel, 16f);
+            Text question = Label(confirm, "", 20, Color.white, TextAnchor.MiddleCenter);
+            question.rectTransform!.Stretch(20f, 70f, 20f, 20f);
+            e.confirmText = question;
+            Button yes = Button(confirm, "Yes", "Yes", new Vector2(0.5f, 0f), new Vector2(-80f, 40f), new Vector2(130f, 46f));
+            yes.onClick.AddListener(e.confirmF);
+            Button no = Button(confirm, "No", "No", new Vector2(0.5f, 0f), new Vector2(80f, 40f), new Vector2(130f, 46f));
+            no.onClick.AddListener(() => { if (e.confirm is not null) e.confirm.SetActive(false); });
+            confirm.gameObject.SetActive(false);
+            e.confirm = confirm.gameObject;
+
+            RectTransform delete = Box(ui, "DeleteLevel", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(460f, 200f), Panel, 16f);
+            Label(delete, "Delete this level for good?", 20, Color.white, TextAnchor.MiddleCenter).rectTransform!.Stretch(20f, 70f, 20f, 20f);
+            Button del = Button(delete, "Delete", "Delete", new Vector2(0.5f, 0f), new Vector2(-80f, 40f), new Vector2(130f, 46f));
+            del.GetComponent<Image>()!.color = new Color(1f, 0.55f, 0.45f, 1f);
+            del.onClick.AddListener(e.DeleteMap);
+            Button keep = Button(delete, "Keep", "Keep", new Vector2(0.5f, 0f), new Vector2(80f, 40f), new Vector2(130f, 46f));
+            keep.onClick.AddListener(e.RemoveDeleteMapScreen);
+            delete.gameObject.SetActive(false);
+            e.DeleteMapScreen = delete.gameObject;
+        }
 
         static void BuildPalette(Transform ui, EditorManag e)
         {

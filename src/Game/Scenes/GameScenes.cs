@@ -25,7 +25,12 @@ namespace HingeBrawl.Scenes
         public static IReadOnlyList<SceneDefinition> BuildList => buildList;
 
         /// <summary>Installs the build list; call once after the host is created.</summary>
-        public static void Register() => SceneManager.SetBuildList(buildList);
+        public static void Register()
+        {
+            SceneManager.SetBuildList(buildList);
+            // Scene 2 is the level editor: the menu shows its button.
+            Menus.MenuManager.EditorAvailable = true;
+        }
 
         static void BuildMenu() => MenuScene.Build();
 

@@ -14,6 +14,11 @@ namespace HingeBrawl.Scenes
         {
             LayerMask.SetLayerNames(Layers.LayerNames());
             LayerMatrix.Apply(Physics2D.SetLayerCollision);
+            // Two fighters' limbs driven through each other (legs scissored, an arm round a neck) would hold both
+            // fighters for good while each pulls away: such a crossing lets go once it has lasted.
+            for (int a = 0; a < Layers.TeamCount; a++)
+                for (int b = a + 1; b < Layers.TeamCount; b++)
+                    Physics2D.SetCrossingRelease(Layers.Body(a), Layers.Body(b), true);
         }
 
         /// <summary>The settings object, created when the scene is started directly (a test, a direct start).</summary>

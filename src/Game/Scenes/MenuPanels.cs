@@ -36,6 +36,8 @@ namespace HingeBrawl.Scenes
             page.Add(news.gameObject);
             Settings(ui, mm, page);
             AdsOff(ui, mm, page);
+            // The shop slides over the first page; the panels below and the pop-ups come over it.
+            MenuShop.Build(ui, mm, page);
             mm.MainPage = page.ToArray();
             Rules(ui, mm);
             Audio(ui, mm);

@@ -12,11 +12,12 @@ namespace Game.Tests.Match
     {
         [Theory]
         [InlineData(0, 0, false, 1)]
-        [InlineData(5, 0, false, 6)]
-        [InlineData(6, 0, true, 7)]
-        [InlineData(12, 1, true, 13)]
-        [InlineData(4, 7, true, 5)]
-        [InlineData(6, 7, false, 7)]
+        [InlineData(5, 0, true, 6)]
+        [InlineData(6, 0, false, 7)]
+        [InlineData(11, 1, true, 12)]
+        [InlineData(1, 0, false, 2)]
+        [InlineData(3, 7, true, 4)]
+        [InlineData(5, 7, false, 6)]
         [InlineData(-3, 0, false, 1)]
         public void Every_6th_match_or_4th_mini_game_ends_with_an_interstitial(int counter, int mode, bool chosen, int stored)
         {
@@ -34,7 +35,7 @@ namespace Game.Tests.Match
         [Fact]
         public void A_chosen_match_shows_its_interstitial_at_the_replay_and_holds_time_until_it_closes()
         {
-            using var m = new MatchFixture(gm => SettingsStore.Current.SetInt(SettingsKeys.AdsMatchCounter, 6));
+            using var m = new MatchFixture(gm => SettingsStore.Current.SetInt(SettingsKeys.AdsMatchCounter, 5));
             AdManager.Get().InitAd();
             m.Host.RunSeconds(3.5);
             AdOptions.Duration = 1.0;

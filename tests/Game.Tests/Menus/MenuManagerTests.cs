@@ -430,7 +430,7 @@ namespace Game.Tests.Menus
         {
             using var f = new MenuFixture().Open();
             MenuManager mm = f.Menu;
-            Assert.False(mm.editorButton!.activeSelf);
+            Assert.True(mm.editorButton!.activeSelf);
             mm.LeftUser = true;
             f.Settings.Survival = true;
             f.Settings.level = -1;

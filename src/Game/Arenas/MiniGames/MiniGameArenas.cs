@@ -235,7 +235,10 @@ namespace HingeBrawl.Arenas.MiniGames
             if (spacePong) ball.gravityScale = 0f;
 
             // The score panel: the left player's goals on the left, with its lights.
-            GameObject panel = kit.Piece("ScorePanel", MG.ScorePanelPosition, "", Layers.Default);
+            GameObject anchor = kit.Piece("ScoreAnchor", Vector2.zero, "", Layers.Default);
+            GameObject panel = new GameObject("ScorePanel") { layer = Layers.Default };
+            panel.transform.SetParent(anchor.transform, false);
+            panel.transform.localPosition = new Vector3(MG.ScorePanelPosition.x, MG.ScorePanelPosition.y, 0f);
             var appear = panel.AddComponent<screenAppearFoot>();
             appear.appPoint = new Vector3(MG.ScorePanelPosition.x, MG.ScorePanelPosition.y, 0f);
             MiniGamePieces.Box(panel.transform, "Board", Vector2.zero, new Vector2(10f, 3.6f), new Color(0.08f, 0.09f, 0.14f, 0.92f), 60);
@@ -277,6 +280,7 @@ namespace HingeBrawl.Arenas.MiniGames
             manager.textScore[0] = leftScore;
             manager.textScore[1] = rightScore;
             manager.ScorePanel = panel;
+            manager.scoreAnchor = anchor.transform;
 
             restart.fbManag = manager;
             restart.ballon = foot;

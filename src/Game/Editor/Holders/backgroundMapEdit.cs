@@ -49,7 +49,7 @@ namespace HingeBrawl.Editor.Holders
             if (Gmanag is null || Gmanag.Mode == -1)
             {
                 Emanag = EditorManag.Instance;
-                if (Emanag is not null) Emanag.WaterKind = ReportedKind(x);
+                if (Emanag is not null) Emanag.cw(ReportedKind(x));
             }
             int kind = KindAt(x);
             if (kind < 0) return;

@@ -33,7 +33,7 @@ namespace HingeBrawl.Modes.MiniGames
         static Gradient Fade(Color c)
         {
             var g = new Gradient();
-            g.SetKeys(new[] { new GradientColorKey(c, 0f), new GradientColorKey(c, 1f) }, new[] { new GradientAlphaKey(c.a * 0.8f, 0f), new GradientAlphaKey(0f, 1f) });
+            g.SetKeys(new[] { new GradientColorKey(c, 0f), new GradientColorKey(c, 1f) }, new[] { new GradientAlphaKey(c.a, 0f), new GradientAlphaKey(0f, 1f) });
             return g;
         }
     }

@@ -34,6 +34,13 @@ namespace HingeBrawl.Modes.MiniGames
         public int[] score = new int[2];
         public TextMesh?[] textScore = new TextMesh?[2];
         public GameObject? ScorePanel;
+        /// <summary>
+        /// What the score panel hangs from: it rides with the camera and scales with its zoom, so the panel's rest point
+        /// (0, 16) sits just under the top of the view however far the camera has followed the ball.
+        /// </summary>
+        public Transform? scoreAnchor;
+        /// <summary>The anchor's local height at the top edge of the view.</summary>
+        public const float AnchorTop = 18.5f;
         /// <summary>The ball's start position, then the two tracked bodies' start positions.</summary>
         public Vector2[] pos = new Vector2[3];
 
@@ -139,6 +146,13 @@ namespace HingeBrawl.Modes.MiniGames
             t.position = new Vector3(at.x + xpos * dt, at.y + ypos * dt, at.z);
             FitCameraZoom();
             cam.orthographicSize = size3;
+            if (scoreAnchor is not null)
+            {
+                Vector3 now = t.position;
+                float k = size3 / AnchorTop;
+                scoreAnchor.position = new Vector3(now.x, now.y, scoreAnchor.position.z);
+                scoreAnchor.localScale = new Vector3(k, k, 1f);
+            }
         }
 
         /// <summary>The centre of the smallest box around the first ball and every tracked body.</summary>

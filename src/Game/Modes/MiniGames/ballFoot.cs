@@ -41,6 +41,15 @@ namespace HingeBrawl.Modes.MiniGames
         /// <summary>Kicks booked so far (for the game's own tests and logs).</summary>
         public int kicks;
 
+        /// <summary>
+        /// A ball that stays within <see cref="StallDistance"/> of one spot for <see cref="StallSteps"/> steps (pinned in
+        /// a corner by both fighters) is played again from the centre: the restart runs without a point.
+        /// </summary>
+        public const int StallSteps = 200;
+        public const float StallDistance = 3f;
+        public int stallSteps;
+        Vector2 stallAnchor;
+
         protected override void Start()
         {
             rb ??= GetComponent<Rigidbody2D>();
@@ -120,6 +129,7 @@ namespace HingeBrawl.Modes.MiniGames
                 Play(goalSound, 1f);
                 float x = rb is not null ? rb.position.x : transform.position.x;
                 int against = x > 0f ? 0 : 1;
+                Log.Info(against == 0 ? "Football: goal in the right goal" : "Football: goal in the left goal");
                 restart.mark[against] = true;
                 restart.restart = true;
                 if (BUT[against] is { } effect)
@@ -144,6 +154,22 @@ namespace HingeBrawl.Modes.MiniGames
             timeShoot--;
             vel = rb.velocity.sqrMagnitude;
             if (vel > maxVelocity && velReduction > 0f) rb.velocity /= velReduction;
+            Stall(rb.position);
+        }
+
+        void Stall(Vector2 at)
+        {
+            if (restart is null || restart.restart || (at - stallAnchor).sqrMagnitude > StallDistance * StallDistance)
+            {
+                stallAnchor = at;
+                stallSteps = 0;
+                return;
+            }
+            if (++stallSteps < StallSteps) return;
+            stallSteps = 0;
+            Log.Info("Football: the ball is stuck; play starts again from the centre");
+            restart.restart = true;
+            restart.enabled = true;
         }
 
         void Play(AudioClip? clip, float volume)

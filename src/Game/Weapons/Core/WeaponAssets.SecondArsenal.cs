@@ -4,6 +4,7 @@ using HingeBrawl.Weapons.Second.CircularSaw;
 using HingeBrawl.Weapons.Second.Crossbow;
 using HingeBrawl.Weapons.Second.Dagger;
 using HingeBrawl.Weapons.Second.Flail;
+using HingeBrawl.Weapons.Second.Gauntlet;
 using HingeBrawl.Weapons.Second.Sabres;
 using HingeBrawl.Weapons.Second.Shells;
 
@@ -22,6 +23,7 @@ namespace HingeBrawl.Weapons.Core
             Register(17, new FlailTemplate());
             Register(20, new CrossbowTemplate());
             Register(28, new ShellsTemplate());
+            Register(34, new GauntletTemplate());
         }
     }
 }

@@ -2,6 +2,9 @@ using HingeBrawl.Weapons.Third.GrapplingHook;
 using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.Katana;
+using HingeBrawl.Weapons.Third.Mace;
+using HingeBrawl.Weapons.Third.Magnet;
+using HingeBrawl.Weapons.Third.Paintbrush;
 using HingeBrawl.Weapons.Third.Scythe;
 using HingeBrawl.Weapons.Third.Shuriken;
 using HingeBrawl.Weapons.Third.Spear;
@@ -20,9 +23,12 @@ namespace HingeBrawl.Weapons.Core
             Register(22, new SpearTemplate());
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
+            Register(30, new PaintbrushTemplate());
             Register(31, new ShurikenTemplate());
+            Register(33, new MaceTemplate());
             Register(35, new IceCreamTemplate());
             Register(37, new SwordTemplate());
+            Register(41, new MagnetTemplate());
             Register(44, new StaffTemplate());
         }
     }

@@ -168,6 +168,49 @@ namespace Game.Tests.Modes.MiniGames
             Assert.Equal(1, StickmanManag.instance.WinningTeam);
         }
 
+        [Fact]
+        public void A_restart_before_the_bodies_are_recorded_holds_only_the_ball()
+        {
+            using var g = new MiniGameFixture(MG.Football);
+            RestartFootMatch restart = Restart;
+            MiniGameManager m = g.Manager;
+            Assert.False(restart.recorded);
+            restart.restart = true;
+            restart.enabled = true;
+            Vector2 before = m.players[0].rb!.position;
+            m.MoveFighter(m.players[0], new Vector2(0f, 3f));
+            g.Steps(1);
+            Assert.True(m.players[0].rb!.position.y > before.y + 2f, "no body is put back before the recording");
+            Assert.Equal(m.pos[0], Ball.rb!.position);
+        }
+
+        [Fact]
+        public void A_ball_pinned_in_one_spot_is_played_again_from_the_centre_without_a_point()
+        {
+            using var g = new MiniGameFixture(MG.Football);
+            ballFoot ball = Ball;
+            RestartFootMatch restart = Restart;
+            Rigidbody2D rb = ball.rb!;
+            g.Steps(25);
+            for (int i = 0; i < ballFoot.StallSteps - 1; i++)
+            {
+                rb.position = new Vector2(-29f, 17f + (i % 2) * 0.5f);
+                g.Steps(1);
+            }
+            Assert.False(restart.enabled);
+            for (int i = 0; i < 3 && !restart.enabled; i++)
+            {
+                rb.position = new Vector2(-29f, 17f);
+                g.Steps(1);
+            }
+            Assert.True(restart.enabled && restart.restart);
+            g.Steps(1);
+            MiniGameManager m = g.Manager;
+            Assert.Equal((0, 0), (m.score[0], m.score[1]));
+            Assert.Equal(m.pos[0], rb.position);
+            Assert.Contains(g.Match.Host.Log.Lines, l => l.Contains("ball is stuck"));
+        }
+
         [Theory]
         [InlineData(MG.Football, 1)]
         [InlineData(MG.SpacePong, 5)]

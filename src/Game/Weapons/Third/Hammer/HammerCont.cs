@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Physics;
+using Engine.Rendering;
 using HingeBrawl.Content;
 using HingeBrawl.Fighters;
 using HingeBrawl.Weapons.Core;
@@ -42,9 +43,15 @@ namespace HingeBrawl.Weapons.Third.Hammer
         public Vector2 veloce;
         public ColorSheme? colTeamIndic;
 
-        protected override bool ReparentsJointObject => true;
-        protected override float ImpactForce => HeadImpact;
-        protected override float ImpactRadius => HeadImpactRadius;
+        static readonly ControllerProfile Settings = new ControllerProfile
+        {
+            ReparentsJointObject = true,
+            ImpactForce = HeadImpact,
+            ImpactRadius = HeadImpactRadius,
+            SpentTint = Spent,
+        };
+
+        protected override ControllerProfile Profile => Settings;
         protected override int FiredIndex => 0;
         protected override int TuningIndex(int abilityIndex) => 0;
         protected override ABILITY_CLASS? AbilityFor(int abilityIndex) => RotationAttack;
@@ -65,17 +72,21 @@ namespace HingeBrawl.Weapons.Third.Hammer
             ShowTeam();
         }
 
-        protected override void AfterCountDown()
+        /// <summary>The bar on the head as the cycle's ready display: grey and empty at firing, filling down from the top, the team's colour when full.</summary>
+        public void SetUpBar()
         {
-            if (TimeAbilityActive < 0 || TimeAbilityActiveMax <= 0 || sp is null) return;
-            float f = (TimeAbilityActiveMax - TimeAbilityActive) / (float)TimeAbilityActiveMax;
-            Transform bar = sp.transform;
-            Vector3 s = bar.localScale;
-            bar.localScale = new Vector3(s.x, f * BarScale, s.z);
-            bar.localPosition = new Vector3(0f, BarTop - f * BarTop, BarZ);
+            if (sp is null) return;
+            readyDisplay = new ReadyDisplay
+            {
+                Tinted = new SpriteRenderer?[] { sp },
+                Source = ReadyColour.SchemeByTeam,
+                Scheme = colTeamIndic,
+                Bar = sp.transform,
+                BarLength = BarScale,
+                BarEmptyAt = new Vector3(0f, BarTop, BarZ),
+                BarFullAt = new Vector3(0f, 0f, BarZ),
+            };
         }
-
-        protected override void OnReady() => ShowTeam();
 
         /// <summary>The head is pulled along the stick by (20 × the angle to it + <see cref="WeaponController.maniement"/>) × 0.02; not while spinning.</summary>
         protected override void Steer()
@@ -84,11 +95,6 @@ namespace HingeBrawl.Weapons.Third.Hammer
             Vector2 h = (Vector2)(transform.position - rbManche.transform.position);
             float c = WearerRoutines.AngleBetween(h, direction);
             Rb.AddForce(direction * ((AngleFactor * c + maniement) * StepLength));
-        }
-
-        protected override void OnFired(int abilityIndex)
-        {
-            if (sp is not null) sp.color = Spent;
         }
 
         protected override void AfterCycle()

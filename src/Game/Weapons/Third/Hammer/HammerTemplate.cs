@@ -84,6 +84,7 @@ namespace HingeBrawl.Weapons.Third.Hammer
             cont.SecondBody = handle;
             cont.contacts = new CollisionWeapon?[] { headHit, handleHit };
             cont.colTeamIndic = new ColorSheme { Colors = TeamPalette() };
+            cont.SetUpBar();
             spin.hammer = cont;
             return cont;
         }

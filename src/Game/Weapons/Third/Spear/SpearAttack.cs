@@ -39,13 +39,14 @@ namespace HingeBrawl.Weapons.Third.Spear
         /// <summary>The arm holding the spear, found at the first thrust.</summary>
         public Rigidbody2D? bras;
 
-        bool held, heldSpear, heldArm;
+        bool held, heldSpear, heldArm, running;
 
         bool WeakThrust => !AbilityMelee;
 
         protected override void OnActivated()
         {
             if (playDir is null || spear is null) return;
+            running = true;
             bras ??= WearerRoutines.ArmOnWeaponSide(playDir, spear.rbAttached);
             Play(attack);
             avant = true;
@@ -105,8 +106,11 @@ namespace HingeBrawl.Weapons.Third.Spear
             if (WeakThrust && k < ReleaseAt) rbSpear?.AddForce(PowerHit * (speedDash * SlidePush * WeaponController.StepLength));
         }
 
-        /// <summary>A thrust cut short (or one whose duration was below 70 steps) gives the grip and the angles back too.</summary>
+        /// <summary>A thrust that runs out before step 70 gives the grip and the angles back too.</summary>
         protected override void OnEnd() => GiveBack();
+
+        /// <summary>A thrust switched off from outside (the weapon dropped or hidden) gives them back as well.</summary>
+        protected override void OnDisable() => GiveBack();
 
         void SlideBy(float dy)
         {
@@ -130,6 +134,8 @@ namespace HingeBrawl.Weapons.Third.Spear
 
         void GiveBack()
         {
+            if (!running) return;
+            running = false;
             if (spear?.hj is { } hinge) hinge.anchor = DefaultHinge;
             if (!held) return;
             held = false;

@@ -25,10 +25,15 @@ namespace HingeBrawl.Weapons.Third.Spear
         /// <summary>True: the next thrust is weak.</summary>
         public bool weakAttack = true;
 
+        static readonly ControllerProfile Settings = new ControllerProfile { SpentTint = Cooling, TypeSlot = TypeSlot.Strength };
+
+        protected override ControllerProfile Profile => Settings;
         protected override int FiredIndex => 0;
         protected override int TuningIndex(int abilityIndex) => 0;
         protected override ABILITY_CLASS? AbilityFor(int abilityIndex) => SpearAtt;
-        protected override int TypeFor(int abilityIndex) => weakAttack ? Weak : Strong;
+
+        /// <summary>The strength the next thrust carries: <see cref="Weak"/> or <see cref="Strong"/>.</summary>
+        public override int Strength => weakAttack ? Weak : Strong;
 
         protected override void OnEquipped()
         {
@@ -47,11 +52,6 @@ namespace HingeBrawl.Weapons.Third.Spear
         {
             weakAttack = true;
             Show(0);
-        }
-
-        protected override void OnFired(int abilityIndex)
-        {
-            if (sp is not null) sp.color = Cooling;
         }
 
         void Show(int index)

@@ -18,8 +18,12 @@ namespace HingeBrawl.Weapons.Third.Spear
     /// </summary>
     public sealed class SpearTemplate : Template<SpearCont>
     {
-        public const float ShaftTop = 0.9f, ShaftEnd = -3.0f, ShaftWidth = 0.16f;
-        public const float HeadLength = 0.85f, HeadWidth = 0.38f;
+        /// <summary>
+        /// The shaft runs well back past the grip: a thrust slides the spear forward through the hand, so the hand
+        /// stays on the shaft over a weak thrust and most of a strong one.
+        /// </summary>
+        public const float ShaftTop = 4.2f, ShaftEnd = -2.4f, ShaftWidth = 0.16f;
+        public const float HeadLength = 0.95f, HeadWidth = 0.42f, SocketTop = 0.2f;
         public const string ThrustClip = SoundClips.Dash;
 
         public static readonly Color WeakColour = new Color(0.55f, 0.78f, 1f);
@@ -40,11 +44,14 @@ namespace HingeBrawl.Weapons.Third.Spear
             tip.offset = new Vector2(0f, headMid);
             HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, Vector2.zero);
             GameObject headGo = c.Create("SpearHead", root.transform, new Vector3(0f, ShaftEnd, 0f));
+            // Corners in the head's own frame (the polygon keeps them where they are): a socket as wide as the shaft
+            // under the binding, then the leaf, with no thin neck between shaft and blade.
             SpriteRenderer head = WeaponKit.Draw(headGo, ShapeSprite.Polygon(new[]
             {
-                new Vector2(0f, 0.1f), new Vector2(HeadWidth * 0.5f, -HeadLength * 0.35f), new Vector2(0f, -HeadLength),
+                new Vector2(-ShaftWidth * 0.6f, SocketTop), new Vector2(ShaftWidth * 0.6f, SocketTop),
+                new Vector2(HeadWidth * 0.5f, -HeadLength * 0.35f), new Vector2(0f, -HeadLength),
                 new Vector2(-HeadWidth * 0.5f, -HeadLength * 0.35f),
-            }, new Vector2(0.5f, 1f - 0.1f / (HeadLength + 0.1f))), WeakColour, order + 2);
+            }), WeakColour, order + 2);
             GameObject bind = c.Create("Binding", root.transform, new Vector3(0f, ShaftEnd + 0.12f, 0f));
             WeaponKit.Draw(bind, ShapeSprite.Capsule(0.26f, 0.2f), Binding, order + 3);
 

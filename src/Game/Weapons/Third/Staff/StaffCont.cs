@@ -28,7 +28,14 @@ namespace HingeBrawl.Weapons.Third.Staff
         /// <summary>The staff's x scale as equipped (after the chooser's rescale), or 0 before the first step.</summary>
         public float EquipScaleX { get; private set; }
 
-        protected override LimbClaim Claim => LimbClaim.BothHands;
+        static readonly ControllerProfile Settings = new ControllerProfile
+        {
+            Claim = LimbClaim.BothHands,
+            SteerByStep = false,
+            SpentTint = Cooling,
+        };
+
+        protected override ControllerProfile Profile => Settings;
         protected override int FiredIndex => 0;
         protected override int TuningIndex(int abilityIndex) => 0;
         protected override ABILITY_CLASS? AbilityFor(int abilityIndex) => DashAttack;
@@ -55,11 +62,6 @@ namespace HingeBrawl.Weapons.Third.Staff
             rb?.AddForce(direction * speed);
             main1?.AddForce(direction * maniement);
             main2?.AddForce(direction * -maniement);
-        }
-
-        protected override void OnFired(int abilityIndex)
-        {
-            if (sp is not null) sp.color = Cooling;
         }
 
         void ShowReady()

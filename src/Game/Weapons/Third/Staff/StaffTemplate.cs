@@ -17,7 +17,7 @@ namespace HingeBrawl.Weapons.Third.Staff
     /// </summary>
     public sealed class StaffTemplate : Template<StaffCont>
     {
-        public const float Length = 3.6f, Width = 0.2f;
+        public const float Length = 3.6f, Width = 0.26f;
         /// <summary>Where the second hand holds the staff, along it from the first.</summary>
         public const float SecondGrip = 0.7f;
         public const string GrowClip = SoundClips.Zap;
