@@ -26,6 +26,14 @@ namespace HingeBrawl.Match
         /// <summary>How many times the interstitial was asked for in this scene.</summary>
         public int Shown;
 
+        /// <summary>The stored counter as this scene found it, before this match counted: the dodgeball serves by it.</summary>
+        public static int? CounterAtSceneStart { get; private set; }
+
+        protected override void OnDestroy()
+        {
+            CounterAtSceneStart = null;
+        }
+
         protected override void Start()
         {
             gm = GameManager.instance;
@@ -36,6 +44,7 @@ namespace HingeBrawl.Match
                 Log.Warning("Stored advertisement match counter " + match + " is negative; using 0");
                 match = 0;
             }
+            CounterAtSceneStart = match;
             if (gm is not null && gm.Survival) chanceAds = Random.Range(0, 2);
             else
             {
