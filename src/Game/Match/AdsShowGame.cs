@@ -39,12 +39,12 @@ namespace HingeBrawl.Match
             gm = GameManager.instance;
             SettingsStore store = SettingsStore.Current;
             match = store.GetInt(SettingsKeys.AdsMatchCounter, 0);
+            CounterAtSceneStart = match;
             if (match < 0)
             {
                 Log.Warning("Stored advertisement match counter " + match + " is negative; using 0");
                 match = 0;
             }
-            CounterAtSceneStart = match;
             if (gm is not null && gm.Survival) chanceAds = Random.Range(0, 2);
             else
             {
