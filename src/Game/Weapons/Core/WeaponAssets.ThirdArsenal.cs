@@ -1,7 +1,10 @@
 using HingeBrawl.Weapons.Third.GrapplingHook;
+using HingeBrawl.Weapons.Third.Guitar;
 using HingeBrawl.Weapons.Third.Hammer;
+using HingeBrawl.Weapons.Third.Harp;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.Katana;
+using HingeBrawl.Weapons.Third.Lamp;
 using HingeBrawl.Weapons.Third.Mace;
 using HingeBrawl.Weapons.Third.Magnet;
 using HingeBrawl.Weapons.Third.Paintbrush;
@@ -23,13 +26,16 @@ namespace HingeBrawl.Weapons.Core
             Register(22, new SpearTemplate());
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
+            Register(26, new HarpTemplate());
             Register(30, new PaintbrushTemplate());
             Register(31, new ShurikenTemplate());
             Register(33, new MaceTemplate());
             Register(35, new IceCreamTemplate());
             Register(37, new SwordTemplate());
+            Register(38, new LampTemplate());
             Register(41, new MagnetTemplate());
             Register(44, new StaffTemplate());
+            Register(46, new GuitarTemplate());
         }
     }
 }
