@@ -10,6 +10,7 @@ using HingeBrawl.Weapons.Third.Shuriken;
 using HingeBrawl.Weapons.Third.Spear;
 using HingeBrawl.Weapons.Third.Staff;
 using HingeBrawl.Weapons.Third.Sword;
+using HingeBrawl.Weapons.Third.Wheels;
 
 namespace HingeBrawl.Weapons.Core
 {
@@ -30,6 +31,7 @@ namespace HingeBrawl.Weapons.Core
             Register(37, new SwordTemplate());
             Register(41, new MagnetTemplate());
             Register(44, new StaffTemplate());
+            Register(47, new WheelsTemplate());
         }
     }
 }
