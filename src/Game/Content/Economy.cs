@@ -45,6 +45,9 @@ namespace HingeBrawl.Content
 
         /// <summary>The mini-games, bought together.</summary>
         public const int MiniGamesPrice = 250;
+
+        /// <summary>Coins for continuing a lost challenge series without a video.</summary>
+        public const int SeriesContinuePrice = 50;
         /// <summary>The second menu background.</summary>
         public const int SecondBackgroundPrice = 500;
 

@@ -17,10 +17,19 @@ namespace HingeBrawl.Editor
         public EditorManag? editor;
         public LineRenderer[] vertical = System.Array.Empty<LineRenderer>();
         public LineRenderer[] horizontal = System.Array.Empty<LineRenderer>();
+        /// <summary>The background gradient, a child of the camera: kept spanning the view, top colour at the top.</summary>
+        public LineRenderer? gradient;
 
         protected override void LateUpdate()
         {
             bool hidden = cam is null || (editor is not null && editor.test);
+            if (cam is not null && gradient is not null)
+            {
+                float gh = cam.orthographicSize;
+                gradient.SetPosition(0, new Vector3(0f, gh, 0f));
+                gradient.SetPosition(1, new Vector3(0f, -gh, 0f));
+                gradient.startWidth = gradient.endWidth = 2f * gh * cam.aspect + 2f;
+            }
             if (hidden)
             {
                 Hide(vertical, 0);
@@ -28,6 +37,7 @@ namespace HingeBrawl.Editor
                 return;
             }
             float h = cam!.orthographicSize, w = h * cam.aspect;
+
             Vector3 c = cam.transform.position;
             float step = Step;
             while ((2f * w) / step > vertical.Length - 2) step *= 2f;

@@ -398,6 +398,17 @@ namespace HingeBrawl.Editor
             }
             if (camEdit is not null) camEdit.enabled = true;
             ClearSelection();
+            // Nothing of the editing interface stays open over the play.
+            if (bgPanel is not null && bgPanel.activeSelf) quitBgnWithoutApply();
+            if (TileList is not null && TileList.activeSelf) RemoveTiles();
+            for (int i = 0; i < waters.Length; i++) if (waters[i] is { } w) w.SetActive(false);
+            if (mapTextInput is not null) mapTextInput.gameObject.SetActive(false);
+            if (DeleteMapScreen is not null) DeleteMapScreen.SetActive(false);
+            if (MapAffichage is not null && MapAffichage.gameObject.activeSelf)
+            {
+                MapAffichage.Hide();
+                MapAffichage.gameObject.SetActive(false);
+            }
             Tile.FindAll(blocks);
             for (int i = 0; i < blocks.Count; i++) blocks[i].OnSave();
             for (int i = 0; i < blocks.Count; i++) blocks[i].Test();
@@ -507,6 +518,8 @@ namespace HingeBrawl.Editor
         /// <summary>Puts the spawn indicators at the spawn height and the level label above them.</summary>
         public void setSpawn()
         {
+            // While the level is edited the fighter stands where it will start.
+            if (!test) StartPose();
             for (int i = 10; i <= 11 && i < RemoveTest.Length; i++)
             {
                 if (RemoveTest[i] is not { } ind || !ind.Exists()) continue;

@@ -309,6 +309,9 @@ namespace HingeBrawl.Match
             var copy = new List<TileData>(level.tiles);
             level.tiles.Clear();
             var blocks = new List<Editor.Blocks.Tile>(copy.Count);
+            // The water the level's water holder chooses, below the level's lowest block.
+            if (GameObject.Find(Editor.Holders.backgroundMapEdit.WaterName) is null)
+                Editor.Holders.backgroundMapEdit.BuildWater(new Vector3(0f, LowestBlock(copy) - 5f, 0f));
             for (int i = 0; i < copy.Count; i++)
             {
                 Editor.Blocks.Tile? block = LevelInputTest.Create(tile, copy[i], 0f);
@@ -322,6 +325,19 @@ namespace HingeBrawl.Match
             int skipped = before - blocks.Count;
             if (skipped > 0) Log.Warning(skipped.ToString(CultureInfo.InvariantCulture) + " level blocks have no palette entry and were left out");
             Invoke(nameof(inst), InstDelay);
+        }
+
+        static float LowestBlock(List<TileData> records)
+        {
+            float low = 0f;
+            for (int i = 0; i < records.Count; i++)
+            {
+                TileData t = records[i];
+                if (Content.EditorBlocks.IsSetting(t.id) || t.position is not { Length: 2 } || t.scale is not { Length: 2 }) continue;
+                float y = t.position[1] - System.Math.Abs(t.scale[1]) / 2f;
+                if (float.IsFinite(y) && y < low) low = y;
+            }
+            return System.Math.Max(low, -1000f);
         }
 
         /// <summary>Switches off every sprite-fitting component of the scene once the map has settled.</summary>

@@ -84,7 +84,7 @@ namespace HingeBrawl.Scenes
             // ----- end buttons -----
             RectTransform replay = ScreenParts.Group(root, "ReplayButtons", new Vector2(PanelShiftX, -215f), new Vector2(560f, 80f));
             ScreenParts.MakeButton(replay, "Replay", "Replay", Centre, new Vector2(-140f, 0f), new Vector2(250f, 72f), InterfaceColors.ButtonGo)
-                .onClick.AddListener(manager.Automate);
+                .onClick.AddListener(() => WithControls(manager, c => c.Replay()));
             ScreenParts.MakeButton(replay, "Home", "Home", Centre, new Vector2(140f, 0f), new Vector2(250f, 72f), InterfaceColors.ButtonNormal)
                 .onClick.AddListener(GoHome);
             replay.gameObject.SetActive(false);
@@ -92,17 +92,18 @@ namespace HingeBrawl.Scenes
 
             RectTransform rate = ScreenParts.Group(root, "RateOffer", new Vector2(PanelShiftX, -215f), new Vector2(560f, 80f));
             ScreenParts.MakeButton(rate, "Rate", "Enjoying it? Rate the game", Centre, Vector2.zero, new Vector2(460f, 72f), InterfaceColors.ButtonGo)
-                .onClick.AddListener(() => Rated(manager));
+                .onClick.AddListener(() => WithControls(manager, c => c.Rate(true)));
             rate.gameObject.SetActive(false);
             manager.RateButton = rate.gameObject;
 
             RectTransform series = ScreenParts.Group(root, "SeriesButtons", new Vector2(0f, -215f), new Vector2(900f, 80f));
             manager.bxu = new GameObject?[]
             {
-                SeriesButton(series, "NextLevel", "Next level", new Vector2(0f, 0f), InterfaceColors.ButtonGo, manager),
-                SeriesButton(series, "LevelLost", "Back to the series", new Vector2(-300f, 0f), InterfaceColors.ButtonNormal, manager),
-                SeriesButton(series, "ContinueVideo", "Continue (video)", new Vector2(0f, 0f), InterfaceColors.ButtonGo, manager),
-                SeriesButton(series, "ContinueCoins", "Continue (coins)", new Vector2(300f, 0f), InterfaceColors.ButtonGo, manager),
+                SeriesButton(series, "NextLevel", "Next level", new Vector2(0f, 0f), InterfaceColors.ButtonGo, manager, c => c.NextLevel()),
+                SeriesButton(series, "LevelLost", "Back to the series", new Vector2(-300f, 0f), InterfaceColors.ButtonNormal, manager, c => c.RestartSeries()),
+                SeriesButton(series, "ContinueVideo", "Continue (video)", new Vector2(0f, 0f), InterfaceColors.ButtonGo, manager, c => c.ContinueWithAd()),
+                SeriesButton(series, "ContinueCoins", "Continue (" + Economy.SeriesContinuePrice + " coins)", new Vector2(300f, 0f), InterfaceColors.ButtonGo, manager,
+                    c => c.BuyContinue(Economy.SeriesContinuePrice)),
             };
 
             RectTransform sliderRt = ScreenParts.Box(root, "SeriesSlider", Centre, new Vector2(0f, -150f), new Vector2(420f, 16f), InterfaceColors.LevelBarTrack, 8f);
@@ -127,21 +128,31 @@ namespace HingeBrawl.Scenes
 
         static void GoHome() => SceneManager.LoadScene(SceneNumbers.Menu);
 
-        /// <summary>The rate offer is taken once: it is stored, the store page opens and the replay buttons come back.</summary>
-        static void Rated(StickmanManag manager)
+        /// <summary>
+        /// The end buttons act through the in-match controls, so a replay, a rating or a series choice runs the
+        /// same countdown, cover, advertisement and reload as the pause menu's; a scene built without the controls
+        /// (a test's bare screen) simply starts the fight again.
+        /// </summary>
+        static void WithControls(StickmanManag manager, System.Action<inGameManag> act)
         {
-            SettingsStore.Current.SetInt(SettingsKeys.Rated, 1);
-            SettingsStore.Current.Save();
-            if (Links.StorePage.Length > 0) Application.OpenURL(Links.StorePage);
-            manager.RateButton?.SetActive(false);
-            manager.ReplayButton?.SetActive(true);
+            inGameManag? controls = inGameManag.Instance;
+            if (controls.Exists()) act(controls!);
+            else manager.Automate();
         }
 
-        static GameObject SeriesButton(RectTransform parent, string name, string text, Vector2 position, Color color, StickmanManag manager)
+        /// <summary>Hands the series buttons, the series slider and the coin labels to the in-match controls.</summary>
+        public static void Connect(StickmanManag manager, inGameManag controls)
+        {
+            controls.seriesButtons = manager.bxu ?? new GameObject?[4];
+            controls.seriesSlider = manager.sl?.r;
+            controls.coinLabels = manager.agu?.Golds ?? System.Array.Empty<Text?>();
+        }
+
+        static GameObject SeriesButton(RectTransform parent, string name, string text, Vector2 position, Color color, StickmanManag manager,
+            System.Action<inGameManag> act)
         {
             Button b = ScreenParts.MakeButton(parent, name, text, Centre, position, new Vector2(280f, 72f), color);
-            // Until the series controls take these over, each starts the fight again.
-            b.onClick.AddListener(manager.Automate);
+            b.onClick.AddListener(() => WithControls(manager, act));
             b.gameObject.SetActive(false);
             return b.gameObject;
         }

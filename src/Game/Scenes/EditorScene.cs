@@ -63,11 +63,12 @@ namespace HingeBrawl.Scenes
             line.endColor = Content.Arenas.GradientEnd;
             line.sortingOrder = -100;
 
-            Water();
+            backgroundMapEdit.BuildWater(new Vector3(0f, EditorManag.FloorY - 8f, 0f));
 
             var gridGo = new GameObject("Grid") { layer = Layers.Scenery };
             var grid = gridGo.AddComponent<EditorGrid>();
             grid.cam = camera;
+            grid.gradient = line;
             grid.vertical = GridLines(gridGo.transform, "V");
             grid.horizontal = GridLines(gridGo.transform, "H");
 
@@ -146,7 +147,7 @@ namespace HingeBrawl.Scenes
             var mapNum = label.AddComponent<TextMesh>();
             mapNum.text = "";
             mapNum.fontSize = 24;
-            mapNum.characterSize = 0.12f;
+            mapNum.characterSize = 0.8f;
             mapNum.anchor = TextAnchor.MiddleCenter;
             mapNum.alignment = TextAlignment.Center;
             mapNum.color = new Color(1f, 1f, 1f, 0.85f);
@@ -428,7 +429,7 @@ namespace HingeBrawl.Scenes
             for (int i = 0; i < swatches.Length; i++)
             {
                 Color c = swatches[i];
-                RectTransform sw = Box(panel, "Swatch" + i, new Vector2(0.5f, 0.5f), new Vector2(-50f + (i % 6) * 44f, -50f - (i / 6) * 44f), new Vector2(38f, 38f), c, 6f);
+                RectTransform sw = Box(panel, "Swatch" + i, new Vector2(0.5f, 0.5f), new Vector2(-62f + (i % 6) * 44f, -50f - (i / 6) * 44f), new Vector2(38f, 38f), c, 6f);
                 sw.gameObject.AddComponent<Button>().onClick.AddListener(() => e.Swatch(c));
             }
             Button apply = Button(panel, "Apply", "Apply", new Vector2(0.5f, 0f), new Vector2(-70f, 34f), new Vector2(120f, 42f));
@@ -569,34 +570,6 @@ namespace HingeBrawl.Scenes
             }
             panel.gameObject.SetActive(false);
             e.TileList = panel.gameObject;
-        }
-
-        static void Water()
-        {
-            var water = new GameObject(backgroundMapEdit.WaterName) { layer = Layers.Scenery };
-            water.transform.position = new Vector3(0f, EditorManag.FloorY - 8f, 0f);
-            Color[] waves = { new Color(0.25f, 0.55f, 0.95f, 0.9f), Color.white, new Color(0.25f, 0.8f, 0.6f, 0.9f), new Color(1f, 0.45f, 0.1f, 0.95f) };
-            string[] names = { "Water", "Back", "Swamp", "Lava" };
-            for (int i = 0; i < 4; i++)
-            {
-                var child = new GameObject(names[i]) { layer = Layers.Scenery };
-                child.transform.SetParent(water.transform, false);
-                var sr = child.AddComponent<SpriteRenderer>();
-                if (i == 1)
-                {
-                    child.transform.localPosition = new Vector3(0f, -30f, 1f);
-                    sr.sprite = ShapeSprite.Rectangle(2000f, 60f);
-                    sr.color = new Color(0.16f, 0.45f, 0.85f, 0.55f);
-                    sr.sortingOrder = -30;
-                }
-                else
-                {
-                    sr.sprite = ShapeSprite.Rectangle(2000f, 1.2f);
-                    sr.color = waves[i];
-                    sr.sortingOrder = -29;
-                    child.SetActive(i == 0);
-                }
-            }
         }
 
         static LineRenderer[] GridLines(Transform parent, string name)

@@ -151,6 +151,7 @@ namespace HingeBrawl.Scenes
             igm.adShown = ads;
             igm.coinSound = soundEffectManag.Clip(SoundClips.Coin);
             igm.wrongSound = soundEffectManag.Clip(SoundClips.Wrong);
+            AfterMatchScreen.Connect(manager, igm);
             Controls(ui, igm);
         }
 

@@ -106,6 +106,7 @@ namespace Game.Tests.Editor
         [InlineData(EditorManag.ListMode, true)]
         [InlineData(EditorManag.BoxMode, false)]
         [InlineData(EditorManag.PlaceMode, false)]
+        [InlineData(EditorManag.TestMode, false)]
         public void A_tap_toggles_a_block_except_in_the_box_and_place_modes(int mode, bool toggles)
         {
             using var f = new EditorFixture();

@@ -33,6 +33,37 @@ namespace Game.Tests.Match
         }
 
         [Fact]
+        public void The_after_match_buttons_run_through_the_in_match_controls()
+        {
+            using var m = new MatchFixture();
+            m.Steps(3);
+            inGameManag c = m.Controls;
+            StickmanManag manager = StickmanManag.instance!;
+            Assert.Same(manager.bxu[2], c.seriesButtons[2]);
+            Assert.Same(manager.sl!.r, c.seriesSlider);
+            Assert.Same(manager.agu!.Golds[0], c.coinLabels[0]);
+
+            // A paid continue takes its coins and the result panel's coin count follows.
+            m.Settings.coins = 120;
+            Click(manager.bxu[3]!);
+            Assert.Equal(120 - Economy.SeriesContinuePrice, m.Settings.coins);
+            Assert.Equal((120 - Economy.SeriesContinuePrice).ToString(), c.coinLabels[0]!.text);
+            Assert.False(manager.bxu[2]!.activeSelf);
+
+            // Replay from the result screen plays the countdown instead of reloading at once.
+            m.Steps(200);
+            c = m.Controls;
+            Click(StickmanManag.instance!.ReplayButton!.transform.Find("Replay")!.gameObject);
+            m.Steps(1);
+            Assert.Same(c, inGameManag.Instance);
+            Assert.True(c.transition!.activeSelf);
+            m.Steps(48);
+            Assert.NotSame(c, inGameManag.Instance);
+        }
+
+        static void Click(GameObject button) => button.GetComponent<Engine.UI.Button>()!.onClick.Invoke();
+
+        [Fact]
         public void Pause_stops_time_and_mutes_everything_and_resume_undoes_it()
         {
             using var m = new MatchFixture();

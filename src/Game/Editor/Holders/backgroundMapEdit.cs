@@ -26,6 +26,39 @@ namespace HingeBrawl.Editor.Holders
             new Color(0.16f, 0.45f, 0.85f, 0.55f), new Color(0.2f, 0.65f, 0.55f, 0.55f), new Color(0.9f, 0.35f, 0.1f, 0.6f),
         };
 
+        /// <summary>
+        /// The water object the holders drive: child 0 water waves, 1 the water background, 2 swamp and 3 lava waves
+        /// (only the water shown at first). The editor has one below its floor; a match of an editor level gets one too.
+        /// </summary>
+        public static GameObject BuildWater(Vector3 at)
+        {
+            var water = new GameObject(WaterName) { layer = Content.Layers.Scenery };
+            water.transform.position = at;
+            Color[] waves = { new Color(0.25f, 0.55f, 0.95f, 0.9f), Color.white, new Color(0.25f, 0.8f, 0.6f, 0.9f), new Color(1f, 0.45f, 0.1f, 0.95f) };
+            string[] names = { "Water", "Back", "Swamp", "Lava" };
+            for (int i = 0; i < 4; i++)
+            {
+                var child = new GameObject(names[i]) { layer = Content.Layers.Scenery };
+                child.transform.SetParent(water.transform, false);
+                var sr = child.AddComponent<SpriteRenderer>();
+                if (i == 1)
+                {
+                    child.transform.localPosition = new Vector3(0f, -30f, 1f);
+                    sr.sprite = ShapeSprite.Rectangle(2000f, 60f);
+                    sr.color = new Color(0.16f, 0.45f, 0.85f, 0.55f);
+                    sr.sortingOrder = -30;
+                }
+                else
+                {
+                    sr.sprite = ShapeSprite.Rectangle(2000f, 1.2f);
+                    sr.color = waves[i];
+                    sr.sortingOrder = -29;
+                    child.SetActive(i == 0);
+                }
+            }
+            return water;
+        }
+
         protected override void Start()
         {
             Gmanag = GameManager.instance;

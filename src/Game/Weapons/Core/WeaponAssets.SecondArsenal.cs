@@ -1,9 +1,12 @@
+using HingeBrawl.Weapons.Second.Boots;
 using HingeBrawl.Weapons.Second.Bow;
+using HingeBrawl.Weapons.Second.Boxing;
 using HingeBrawl.Weapons.Second.Cards;
 using HingeBrawl.Weapons.Second.CircularSaw;
 using HingeBrawl.Weapons.Second.Crossbow;
 using HingeBrawl.Weapons.Second.Dagger;
 using HingeBrawl.Weapons.Second.Flail;
+using HingeBrawl.Weapons.Second.Flashlight;
 using HingeBrawl.Weapons.Second.Gauntlet;
 using HingeBrawl.Weapons.Second.Sabres;
 using HingeBrawl.Weapons.Second.Shells;
@@ -17,13 +20,17 @@ namespace HingeBrawl.Weapons.Core
         {
             Register(9, new SabresTemplate());
             Register(10, new CircularSawTemplate());
+            Register(11, new BootsTemplate());
             Register(12, new CardsTemplate());
             Register(13, new DaggerTemplate());
             Register(15, new BowTemplate());
+            Register(16, new FlashlightTemplate());
             Register(17, new FlailTemplate());
+            Register(18, new BoxingTemplate());
             Register(20, new CrossbowTemplate());
             Register(28, new ShellsTemplate());
             Register(34, new GauntletTemplate());
+            Register(48, new ClawTemplate());
         }
     }
 }

@@ -27,6 +27,8 @@ namespace HingeBrawl.Weapons.Second.Bow
         public const float ArrowSpeed = 2.6f;
         public const float Dash = 25f;
         public const float HeldDamage = 0.03f, HeldPush = 15f;
+        /// <summary>The bow's arrows strike a little harder than the plain arrow.</summary>
+        public const float ArrowDamage = ArrowTemplate.Damage * 1.15f;
         public const float Half = 0.95f, Bulge = 0.38f;
 
         public const string ReleaseClip = "bowRelease";
@@ -72,7 +74,7 @@ namespace HingeBrawl.Weapons.Second.Bow
             shots.shot = soundEffectManag.Clip(ReleaseClip);
             shots.bullets = new Rigidbody2D?[Pool];
             shots.SpeedBullet = ArrowSpeed;
-            shots.ListPrefabEffect = new ParticleConteneur { PartEclat = new Template?[] { new ArrowTemplate() } };
+            shots.ListPrefabEffect = new ParticleConteneur { PartEclat = new Template?[] { new ArrowTemplate("Arrow", ArrowTemplate.Length, ArrowDamage, new Color(0.6f, 0.45f, 0.3f)) } };
 
             var cont = root.AddComponent<BowCont>();
             cont.fj = fj;

@@ -29,6 +29,8 @@ namespace HingeBrawl.Weapons.Second.Crossbow
         public const float Dash = 25f;
         public const float BoltLength = 0.9f;
         public const float HeldDamage = 0.03f, HeldPush = 15f;
+        /// <summary>A bolt strikes half as hard again as an arrow: the crossbow shoots slower.</summary>
+        public const float BoltDamage = ArrowTemplate.Damage * 1.5f;
         public const float SightDistance = 2.2f;
         public const float StockLength = 1.3f, Span = 0.8f;
 
@@ -92,9 +94,9 @@ namespace HingeBrawl.Weapons.Second.Crossbow
             shots.shot = soundEffectManag.Clip(ShotClip);
             shots.bullets = new Rigidbody2D?[Pool];
             shots.SpeedBullet = BoltSpeed;
-            shots.ListPrefabEffect = new ParticleConteneur { PartEclat = new Template?[] { Bolt("Bolt", ArrowTemplate.Damage) } };
+            shots.ListPrefabEffect = new ParticleConteneur { PartEclat = new Template?[] { Bolt("Bolt", BoltDamage) } };
 
-            InstanteProjectil heavy = Single(root, rb, HeavySpeed, Bolt("HeavyBolt", ArrowTemplate.Damage * WeaponTuning.CrossbowHeavyBoltDamage));
+            InstanteProjectil heavy = Single(root, rb, HeavySpeed, Bolt("HeavyBolt", BoltDamage * WeaponTuning.CrossbowHeavyBoltDamage));
             InstanteProjectil cluster = Single(root, rb, ClusterSpeed, ClusterBolt());
 
             var cont = root.AddComponent<CrossBowCont>();
@@ -143,7 +145,7 @@ namespace HingeBrawl.Weapons.Second.Crossbow
         /// <summary>A bolt that bursts into six shards 0.8 s after it leaves.</summary>
         static Template ClusterBolt() => Template.FromFunc("ClusterBolt", c =>
         {
-            Effect bolt = c.Nested(new ArrowTemplate("ClusterBolt", BoltLength, ArrowTemplate.Damage, ClusterReady));
+            Effect bolt = c.Nested(new ArrowTemplate("ClusterBolt", BoltLength, BoltDamage, ClusterReady));
             GameObject root = bolt.gameObject;
             GameObject shard = c.Nested(WeaponKit.Shot(new ShotLook
             {

@@ -21,11 +21,11 @@ namespace HingeBrawl.Weapons.Second.Shells
         public const float Mass = 0.35f;
         public const int Pool = 2;
         public const int ActiveSteps = 10;
-        public const int Cooldown = 160;
+        public const int Cooldown = 110;
         public const float LaunchSpeed = 4.5f;
         public const float ShellSize = 0.55f;
         public const float ShellMass = 0.3f;
-        public const float ShellDamage = 0.09f, ShellPush = 30f;
+        public const float ShellDamage = 0.16f, ShellPush = 35f;
         public const int ShellLife = 150;
         public const float HeldDamage = 0.03f, HeldPush = 15f;
         public const float TubeLength = 0.9f;

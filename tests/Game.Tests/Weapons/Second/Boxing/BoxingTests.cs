@@ -1,0 +1,218 @@
+using System;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Templates;
+using HingeBrawl.Content;
+using HingeBrawl.Fighters;
+using HingeBrawl.Match;
+using HingeBrawl.Weapons.Core;
+using HingeBrawl.Weapons.Second.Boxing;
+using Xunit;
+
+namespace Game.Tests.Weapons.Second.Boxing
+{
+    /// <summary>The weapon sandbox with the gloves (or the claws) on the wielder's hands.</summary>
+    public sealed class BoxingRig : IDisposable
+    {
+        public readonly WeaponWorld World;
+        public readonly WeaponSandbox Box;
+        public readonly BoxingCont Cont;
+
+        public BoxingRig(Template template, int wielderTeam = 0, int dummyTeam = 1)
+        {
+            World = new WeaponWorld(23);
+            soundEffectManag.soundSfx = new GameObject("Sfx").AddComponent<Engine.Audio.AudioSource>();
+            Box = new WeaponSandbox(wielderTeam, dummyTeam);
+            Cont = Box.Equip<BoxingCont>(template)!;
+        }
+
+        public static BoxingRig Gloves() => new BoxingRig(new BoxingTemplate());
+        public static BoxingRig Claws() => new BoxingRig(new ClawTemplate());
+
+        public T Ability<T>(int i) where T : ABILITY_CLASS => (T)Cont.DashAttack[i]!;
+
+        /// <summary>Starts ability <paramref name="index"/> along <paramref name="flick"/>, for <paramref name="steps"/> when given.</summary>
+        public void Fire(int index, Vector2 flick, int steps = 0)
+        {
+            Box.Wielder.dirPower = flick;
+            Cont.activePower(index, Cont.numTeam);
+            if (steps > 0) Cont.DashAttack[index]!.activated(steps, Box.Wielder, 0, Cont.numTeam);
+        }
+
+        public void Steps(int n) => World.Steps(n);
+
+        public void Dispose()
+        {
+            soundEffectManag.soundSfx = null;
+            World.Dispose();
+        }
+    }
+
+    public class BoxingTests
+    {
+        static readonly Vector2 Right = new Vector2(1f, 0f);
+
+        [Theory]
+        [InlineData(0, 9)]
+        [InlineData(1, 12)]
+        [InlineData(2, 24)]
+        [InlineData(3, 25)]
+        public void Both_bodies_take_both_hands_on_the_team_layer(int team, int layer)
+        {
+            foreach (Template t in new Template[] { new BoxingTemplate(), new ClawTemplate() })
+            {
+                using var rig = new BoxingRig(t, team, (team + 1) % 4);
+                PlayerDirection pd = rig.Box.Wielder;
+                Assert.True(pd.main1eq && pd.main2eq);
+                for (int i = 0; i < 2; i++)
+                {
+                    Assert.Same(pd.mainsR[i], rig.Cont.hj[i]!.connectedBody);
+                    Assert.Equal(layer, rig.Cont.rbgloves[i]!.gameObject.layer);
+                }
+                rig.Steps(30);
+                for (int i = 0; i < 2; i++)
+                    Assert.True((rig.Cont.rbgloves[i]!.position - pd.mainsR[i].position).magnitude < 1.5f, t.Name + " body " + i + " strayed from its hand");
+            }
+        }
+
+        [Fact]
+        public void The_stronger_ability_is_ready_150_steps_into_a_match_and_150_steps_after_a_cooldown()
+        {
+            using var rig = BoxingRig.Gloves();
+            BoxingCont c = rig.Cont;
+            Color quick = c.weapData!.col[0], heavy = c.weapData.col[1];
+            rig.Steps(149);
+            Assert.Equal(0, c.AbilityActive);
+            rig.Steps(1);
+            Assert.Equal(1, c.AbilityActive);
+            Assert.Equal(heavy, c.sp[0]!.color);
+            Assert.Equal(heavy, c.sp[1]!.color);
+
+            rig.Fire(1, Right);
+            Assert.Equal(BoxingCont.Spent, c.sp[0]!.color);
+            rig.Steps(c.TimeAbilityActive);
+            Assert.Equal(0, c.AbilityActive);
+            Assert.Equal(quick, c.sp[0]!.color);
+            rig.Fire(0, Right);
+            Assert.Equal(quick, c.sp[0]!.color);          // firing the quick dash keeps its colour
+            rig.Steps(c.TimeAbilityActive + BoxingCont.StrongAfter - 1);
+            Assert.Equal(0, c.AbilityActive);
+            rig.Steps(1);
+            Assert.Equal(1, c.AbilityActive);
+            rig.Steps(300);                                 // past the watched window nothing changes
+            Assert.Equal(1, c.AbilityActive);
+        }
+
+        [Theory]
+        [InlineData(140, 19, 10, 21)]
+        [InlineData(121, 0, -1, 2)]
+        [InlineData(120, 0, -1, 1)]
+        public void A_glove_dash_rushes_while_more_than_120_steps_are_left_and_punches_at_its_10th_step_and_at_119(int duration, int rushed, int firstPunch, int secondPunch)
+        {
+            using var rig = BoxingRig.Gloves();
+            rig.Steps(10);
+            rig.Fire(0, Right, duration);
+            var dash = rig.Ability<BoxingDash>(0);
+            int first = -1, second = -1;
+            for (int step = 1; step <= 30; step++)
+            {
+                rig.Steps(1);
+                if (first < 0 && dash.PropulsePunch[0]!.activeSelf) first = step;
+                if (second < 0 && dash.PropulsePunch[1]!.activeSelf) second = step;
+            }
+            Assert.Equal(rushed, dash.RushedSteps);
+            if (duration > 120 + 10) Assert.Equal(firstPunch, first);
+            Assert.Equal(secondPunch, second);
+        }
+
+        [Fact]
+        public void A_glove_rush_carries_the_gloves_along_the_flick()
+        {
+            using var rig = BoxingRig.Gloves();
+            rig.Steps(20);
+            float before = rig.Cont.rbgloves[1]!.position.x;
+            rig.Fire(0, Right, 140);
+            rig.Steps(19);
+            Assert.True(rig.Cont.rbgloves[1]!.position.x > before + 1f, "glove went from " + before + " to " + rig.Cont.rbgloves[1]!.position.x);
+        }
+
+        [Fact]
+        public void The_second_hand_follows_the_stick_only_while_the_ground_timer_runs()
+        {
+            float Travel(int colTime)
+            {
+                using var rig = BoxingRig.Gloves();
+                rig.Steps(5);
+                Rigidbody2D hand = rig.Box.Wielder.mainsR[1];
+                float x = hand.position.x - rig.Box.Wielder.corpsR!.position.x;
+                rig.Box.Stick.Hold(Right, 30);
+                for (int i = 0; i < 20; i++)
+                {
+                    rig.Box.Wielder.ColTime = colTime;
+                    rig.Steps(1);
+                }
+                return hand.position.x - rig.Box.Wielder.corpsR!.position.x - x;
+            }
+            float running = Travel(100), stopped = Travel(0);
+            Assert.True(running > stopped + 0.3f, "with the timer " + running + ", without " + stopped);
+        }
+
+        [Fact]
+        public void The_claws_swap_every_9_steps_and_both_are_held_again_at_the_end()
+        {
+            using var rig = BoxingRig.Claws();
+            BoxingCont c = rig.Cont;
+            rig.Steps(10);
+            rig.Fire(0, Right);
+            var flurry = rig.Ability<clawMuliAttack>(0);
+            Assert.Equal((false, true), (c.hj[0]!.enabled, c.hj[1]!.enabled));
+            Assert.True(c.Flux[0]!.activeSelf && c.Flux[1]!.activeSelf);
+            Assert.Equal(clawMuliAttack.Flurry, c.sp[0]!.color);
+            for (int swap = 1; swap <= 4; swap++)
+            {
+                rig.Steps(8);
+                Assert.Equal(8, flurry.timeProg);
+                rig.Steps(1);
+                Assert.Equal(0, flurry.timeProg);
+                bool firstHeld = swap % 2 == 1;    // the claw that was driven forward goes back on its hand
+                Assert.Equal(firstHeld, c.hj[0]!.enabled);
+                Assert.Equal(!firstHeld, c.hj[1]!.enabled);
+                Assert.Equal(firstHeld, c.Flux[0]!.activeSelf);
+                Assert.Equal(!firstHeld, c.Flux[1]!.activeSelf);
+                Assert.Equal(firstHeld ? -ClawTemplate.SpeedDash : ClawTemplate.SpeedDash, flurry.speedDash);
+                Assert.True(rig.Box.Wielder.stunBras >= clawMuliAttack.StunArms / 1.5f);
+            }
+            rig.Steps(ClawTemplate.ShortSteps);
+            Assert.False(flurry.enabled);
+            Assert.True(c.hj[0]!.enabled && c.hj[1]!.enabled);
+            Assert.False(c.Flux[0]!.activeSelf || c.Flux[1]!.activeSelf);
+            Assert.Equal(BoxingCont.Spent, c.sp[0]!.color);
+        }
+
+        [Fact]
+        public void A_claw_hit_sets_the_struck_speed_a_weapon_hit_adds_to_the_claw_and_nothing_happens_while_idle()
+        {
+            using var rig = BoxingRig.Claws();
+            rig.Steps(10);
+            Rigidbody2D target = WeaponWorld.Body("Target", Tags.Limb, Layers.RedBody);
+            target.velocity = new Vector2(0f, 7f);
+            var weapon = new GameObject("Blade") { tag = Tags.Weapon };
+            var hits = new System.Collections.Generic.List<multiHitCol>();
+            rig.Cont.rbgloves[0]!.GetComponents(hits);
+            multiHitCol hit = hits.Find(h => h.clawAttack == rig.Ability<clawMuliAttack>(0))!;
+            Rigidbody2D claw = rig.Cont.rbgloves[0]!;
+
+            hit.Hit(target.gameObject, target);
+            Assert.Equal(new Vector2(0f, 7f), target.velocity);     // no flurry: nothing
+
+            rig.Fire(0, Right);
+            hit.Hit(target.gameObject, target);
+            Assert.Equal(Right * clawMuliAttack.HitSpeed, target.velocity);
+            Assert.True(rig.Ability<clawMuliAttack>(0).autoKnock);
+            claw.velocity = new Vector2(0f, 2f);
+            hit.Hit(weapon, null);
+            Assert.Equal(new Vector2(30f, 2f), claw.velocity);
+        }
+    }
+}
