@@ -76,6 +76,22 @@ namespace Game.Tests.Weapons.Third.Wheels
             Assert.Equal(0f, floor.y, 3);
         }
 
+        [Fact]
+        public void A_rider_over_a_20_degree_slope_traces_it_and_the_motors_follow_it()
+        {
+            using var rig = new WheelsRig();
+            var slope = new GameObject("Slope") { tag = Tags.Ground, layer = Layers.Ground };
+            slope.transform.SetPositionAndRotation(new Vector3(0f, 20f, 0f), 20f);
+            slope.AddComponent<BoxCollider2D>().size = new Vector2(20f, 1f);
+            rig.World.Steps(1);
+            Vector2 way = wheelAbility.traceRay(new Vector2(0f, 24f), new Vector2(0f, -6f));
+            Assert.Equal(20f, Vector2.SignedAngle(new Vector2(1f, 0f), way), 1);
+            rig.Cont!.solDir = way;
+            rig.Box.Stick.Hold(Right, 3);
+            rig.World.Steps(2);
+            Assert.Equal(Mathf.Cos(20f * Mathf.Deg2Rad) * wheelCont.MotorDegreesPerSecond, rig.Cont.hj[0]!.motor.motorSpeed, 1);
+        }
+
         static List<Rigidbody2D> Eleven(PlayerDirection pd) => new List<Rigidbody2D>
         {
             pd.corpsR!, pd.tete!, pd.AvanceCorps!, pd.mainsR[0], pd.mainsR[1], pd.BrasR[0], pd.BrasR[1],
@@ -165,13 +181,16 @@ namespace Game.Tests.Weapons.Third.Wheels
         [InlineData(1)]
         [InlineData(2)]
         [InlineData(3)]
-        public void Both_wheels_ride_on_the_team_ability_layer_and_strike_only_enemies(int team)
+        public void Both_wheels_ride_on_the_team_ability_layer_and_strike_and_shove_only_enemies(int team)
         {
             using var rig = new WheelsRig(team: team);
             wheelCont w = rig.Cont!;
             Assert.Equal(Layers.Ability(team), w.rbBoots[0]!.gameObject.layer);
             Assert.Equal(Layers.Ability(team), w.rbBoots[1]!.gameObject.layer);
             foreach (CollisionWeapon? hit in w.contacts) Assert.Equal(team, hit!.teamEffect);
+            rig.Fire(Right);
+            int shove = rig.Ability.champ1!.GetComponent<PointEffector2D>()!.colliderMask;
+            for (int t = 0; t < 4; t++) Assert.Equal(t != team, (shove & (1 << Layers.Body(t))) != 0);
         }
     }
 }
