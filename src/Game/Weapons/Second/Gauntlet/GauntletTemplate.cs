@@ -20,7 +20,7 @@ namespace HingeBrawl.Weapons.Second.Gauntlet
     public sealed class GauntletTemplate : Template<GauntletCont>
     {
         public const float Mass = 0.4f;
-        public const float Size = 0.62f;
+        public const float Size = 0.8f;
         public const float Maniement = 900f;
         public const int ActiveSteps = 20;
         public const int Cooldown = 120;

@@ -24,6 +24,8 @@ namespace HingeBrawl.Weapons.Second.Sabres
         public const float Length = 1.45f;
         public const float BladeWidth = 0.2f;
         public const float HiltLength = 0.32f;
+        /// <summary>How far the hilt reaches back from the hinge towards the fist.</summary>
+        public const float HiltReach = 0.4f;
         public const float SpeedMain = 25f;
         public const int StanceSteps = 10, DoubleShotSteps = 45, SpinSteps = 40;
         public const int Cooldown = 60;
@@ -67,8 +69,9 @@ namespace HingeBrawl.Weapons.Second.Sabres
                 cont.sp[i] = WeaponKit.Draw(bladeGo, ShapeSprite.Capsule(BladeWidth, Length - HiltLength + 0.05f, new Vector2(0.5f, 1f)), Color.white, order);
                 GameObject coreGo = c.Create("Core", bladeGo.transform, new Vector3(0f, -0.05f, 0f));
                 WeaponKit.Draw(coreGo, ShapeSprite.Capsule(BladeWidth * 0.4f, Length - HiltLength - 0.1f, new Vector2(0.5f, 1f)), Core, order + 1);
-                GameObject hiltGo = c.Create("Hilt", go.transform, new Vector3(0f, 0.05f, 0f));
-                WeaponKit.Draw(hiltGo, ShapeSprite.Rectangle(BladeWidth * 1.3f, HiltLength + 0.05f, new Vector2(0.5f, 1f)), Hilt, order + 2);
+                // The grip is hinged a little beyond the fist: the hilt reaches back into it.
+                GameObject hiltGo = c.Create("Hilt", go.transform, new Vector3(0f, HiltReach, 0f));
+                WeaponKit.Draw(hiltGo, ShapeSprite.Rectangle(BladeWidth * 1.3f, HiltLength + HiltReach, new Vector2(0.5f, 1f)), Hilt, order + 2);
                 GameObject band = c.Create("Band", go.transform, new Vector3(0f, -HiltLength * 0.45f, 0f));
                 cont.spTeam[i] = WeaponKit.Draw(band, ShapeSprite.Rectangle(BladeWidth * 1.45f, 0.09f), TeamColors.TeamColor(0), order + 3);
                 GameObject tip = c.Create("Tip", go.transform, new Vector3(0f, -Length, 0f));
