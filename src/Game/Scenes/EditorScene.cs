@@ -252,6 +252,15 @@ namespace HingeBrawl.Scenes
             WaterPanel(ui, e);
             Dialogs(ui, e);
 
+            // The entry: a black iris over everything whose hole opens as it is scaled away.
+            RectTransform iris = RectTransform.Create("EditorTransition", ui);
+            iris.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(1500f, 1500f));
+            var irisImage = iris.gameObject.AddComponent<Image>();
+            irisImage.sprite = ShapeSprite.Ring(1500f, 733f);
+            irisImage.color = new Color(0.02f, 0.02f, 0.04f, 1f);
+            irisImage.raycastTarget = false;
+            e.editorTransition = iris.gameObject;
+
             var keys = editorGo.AddComponent<EditorKeys>();
             keys.editor = e;
             keys.selectionBar = bar.gameObject;

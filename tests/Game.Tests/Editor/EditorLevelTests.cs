@@ -289,7 +289,10 @@ namespace Game.Tests.Editor
                 }
                 Assert.InRange(f.E.ad, 70, 130);
                 f.E.initInterAds();
-                f.E.initInterAds();
+                // A second entry into the editor loads again but subscribes nothing more.
+                f.Host.LoadScene(SceneNumbers.Editor);
+                f.Host.RunFrames(2);
+                EditorManag.Instance!.initInterAds();
                 Assert.Equal(1, AdManager.InterstitialSubscriptions);
                 Assert.Equal(2, AdManager.InterstitialLoads);
             }

@@ -65,7 +65,8 @@ namespace Game.Tests.Editor
             e.confirmF();
             f.Host.RunFrames(3);
             Assert.Equal(SceneNumbers.Menu, SceneManager.GetActiveScene().buildIndex);
-            Assert.Contains("Loop test", LevelsFolder.ListNames());
+            // The menu's editor levels (map 41 + i) are the editor's list, in its order.
+            Assert.Equal(new[] { "Loop test" }, MenuManager.Instance!.saveMaps);
 
             GameManager.instance!.map = HingeBrawl.Content.Arenas.EditorBase;
             GameManager.instance.Mode = 1;

@@ -188,7 +188,7 @@ namespace HingeBrawl.Arenas.MiniGames
                 }
             else
             {
-                ArenaPieces.Band(kit, "Stand", -inner, inner, 9f, 14f, new Color(0.38f, 0.42f, 0.55f, 1f), 9f, ArenaPieces.FarOrder);
+                ArenaPieces.Band(kit, "Stand", -inner, inner, 9f, 14f, new Color(0.42f, 0.50f, 0.66f, 0.35f), 9f, ArenaPieces.FarOrder);
                 ArenaPieces.Band(kit, "CentreLine", -0.08f, 0.08f, floor, 7f, new Color(1f, 1f, 1f, 0.35f), 8f, ArenaPieces.FarOrder + 1);
             }
 

@@ -124,7 +124,9 @@ namespace HingeBrawl.Modes.MiniGames
         /// <summary>A goal counts once per restart, against entry 0 when the ball is right of the centre line.</summary>
         public void Goal()
         {
-            if (restart is not null && !restart.restart)
+            // Once a side is out the manager stops, and the game with it: later goals count for nothing.
+            bool over = fbManag is not null && !fbManag.enabled;
+            if (restart is not null && !restart.restart && !over)
             {
                 Play(goalSound, 1f);
                 float x = rb is not null ? rb.position.x : transform.position.x;

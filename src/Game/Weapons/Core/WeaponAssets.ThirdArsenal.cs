@@ -1,7 +1,10 @@
 using HingeBrawl.Weapons.Third.GrapplingHook;
+using HingeBrawl.Weapons.Third.Guitar;
 using HingeBrawl.Weapons.Third.Hammer;
+using HingeBrawl.Weapons.Third.Harp;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.Katana;
+using HingeBrawl.Weapons.Third.Lamp;
 using HingeBrawl.Weapons.Third.Mace;
 using HingeBrawl.Weapons.Third.Magnet;
 using HingeBrawl.Weapons.Third.Paintbrush;
@@ -23,15 +26,18 @@ namespace HingeBrawl.Weapons.Core
             Register(22, new SpearTemplate());
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
+            Register(26, new HarpTemplate());
             Register(30, new PaintbrushTemplate());
             Register(31, new ShurikenTemplate());
             Register(33, new MaceTemplate());
             Register(35, new IceCreamTemplate());
             Register(37, new SwordTemplate());
+            Register(38, new LampTemplate());
             Register(41, new MagnetTemplate());
             Register(44, new StaffTemplate());
+            Register(46, new GuitarTemplate());
             // Wheels (47) are built and tested but wait outside the draw: with them in, the arsenal duel table reshuffles
-            // and its eight ice-cream duels come out above the 70% bound.
+            // and the ice cream (35) comes out above its 70% bound.
         }
     }
 }

@@ -166,6 +166,11 @@ namespace Game.Tests.Modes.MiniGames
             Assert.False(g.Manager.enabled);
             Assert.True(StickmanManag.instance!.MatchOver);
             Assert.Equal(1, StickmanManag.instance.WinningTeam);
+            // Play goes on behind the end screen, but a goal no longer counts.
+            ball.Goal();
+            g.Steps(130);
+            Assert.Equal((0, 3), (g.Manager.score[0], g.Manager.score[1]));
+            Assert.Equal(1f, g.Hp(0).Hp);
         }
 
         [Fact]

@@ -60,6 +60,10 @@ namespace Game.Tests.Weapons.Third
             int wait = roundSteps > 0 ? roundSteps : rig.Cont.weapData!.Cooldown[0] + 4;
             for (int r = 0; r < rounds; r++)
             {
+                // The sandbox has no gravity: bring both back beside the wielder before each round.
+                Vector2 at = rig.Box.Wielder.AvanceCorps!.position;
+                Place(rig.Box.Dummy, at + new Vector2(-1.6f, 0f));
+                Place(foe, at + new Vector2(1.6f, 0f));
                 Vector2 aim = r % 2 == 0 ? new Vector2(1f, 0.1f) : new Vector2(-1f, 0.25f);
                 rig.Box.Stick.Flick(aim.normalized, 3);
                 rig.Steps(wait);
@@ -71,6 +75,21 @@ namespace Game.Tests.Weapons.Third
             Assert.True(own.congel is null || own.congel.TimeCongel <= 0, "the wielder was frozen");
             Assert.True(them.Hp < 1f || (them.congel is not null && them.congel.TimeCongel > 0), "the enemy was never struck");
             AssertCannotTouch(rig.Cont.gameObject, team, them);
+        }
+
+        /// <summary>Moves every body of <paramref name="fighter"/> so its pelvis is at <paramref name="at"/>, at rest.</summary>
+        static void Place(PlayerDirection fighter, Vector2 at)
+        {
+            var bodies = new List<Rigidbody2D>();
+            fighter.GetComponentsInChildren(bodies);
+            Vector2 d = at - fighter.AvanceCorps!.position;
+            foreach (Rigidbody2D b in bodies)
+            {
+                if (b.GetComponentInParent<WeaponController>() is not null) continue;
+                b.position += d;
+                b.velocity = Vector2.zero;
+                b.angularVelocity = 0f;
+            }
         }
 
         /// <summary>No collider or effector of the weapon or of any effect object in the scene meets team <paramref name="team"/>'s bodies.</summary>

@@ -158,6 +158,9 @@ namespace Game.Tests.Weapons.Second.Boots
             rig.Boot(1).Touch(rig.Box.Floor);
             Assert.Equal(2, rig.Dash.Blasts);
             Assert.Equal(rig.Cont.rbBoots[1]!.transform.position, blast.transform.position);
+            int booms = 0;
+            foreach (Engine.Audio.AudioPlay p in rig.World.Host.Audio.Plays) if (ReferenceEquals(p.clip, rig.Dash.explose)) booms++;
+            Assert.Equal(2, booms);   // one sound per shown blast
         }
 
         [Fact]

@@ -183,6 +183,12 @@ namespace Game.Tests.Weapons.Second.Boxing
                 Assert.Equal(firstHeld ? -ClawTemplate.SpeedDash : ClawTemplate.SpeedDash, flurry.speedDash);
                 Assert.True(rig.Box.Wielder.stunBras >= clawMuliAttack.StunArms / 1.5f);
             }
+            // A punch sound at the start, then one per swap: the second claw's, then the first's, in turn.
+            var sounds = new System.Collections.Generic.List<string>();
+            foreach (Engine.Audio.AudioPlay p in rig.World.Host.Audio.Plays)
+                if (ReferenceEquals(p.clip, flurry.punch1) || ReferenceEquals(p.clip, flurry.punch2)) sounds.Add(ReferenceEquals(p.clip, flurry.punch1) ? "1" : "2");
+            Assert.Equal("1 2 1 2 1", string.Join(" ", sounds));
+
             rig.Steps(ClawTemplate.ShortSteps);
             Assert.False(flurry.enabled);
             Assert.True(c.hj[0]!.enabled && c.hj[1]!.enabled);

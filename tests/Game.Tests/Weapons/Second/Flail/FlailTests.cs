@@ -153,6 +153,9 @@ namespace Game.Tests.Weapons.Second.Flail
             Assert.Same(first, rig.Blast.explose1);
             Assert.Same(second, rig.Blast.explose2);
             Assert.True(first.activeSelf);
+            int booms = 0;
+            foreach (Engine.Audio.AudioPlay p in rig.World.Host.Audio.Plays) if (ReferenceEquals(p.clip, rig.Blast.explose)) booms++;
+            Assert.Equal(2, booms);   // the second blast sounds again
         }
 
         [Fact]
