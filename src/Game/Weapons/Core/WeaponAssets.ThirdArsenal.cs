@@ -46,6 +46,8 @@ namespace HingeBrawl.Weapons.Core
             Register(42, new PotionTemplate());
             Register(44, new StaffTemplate());
             Register(46, new GuitarTemplate());
+            // Wheels (47) are built and tested but wait outside the draw: with them in, the arsenal duel table reshuffles
+            // and the ice cream (35) comes out above its 70% bound.
         }
     }
 }
