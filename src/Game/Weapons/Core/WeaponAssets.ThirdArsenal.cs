@@ -8,6 +8,8 @@ using HingeBrawl.Weapons.Third.Lamp;
 using HingeBrawl.Weapons.Third.Mace;
 using HingeBrawl.Weapons.Third.Magnet;
 using HingeBrawl.Weapons.Third.Paintbrush;
+using HingeBrawl.Weapons.Third.Pickaxe;
+using HingeBrawl.Weapons.Third.Scepter;
 using HingeBrawl.Weapons.Third.Scythe;
 using HingeBrawl.Weapons.Third.Shuriken;
 using HingeBrawl.Weapons.Third.Spear;
@@ -33,7 +35,9 @@ namespace HingeBrawl.Weapons.Core
             Register(35, new IceCreamTemplate());
             Register(37, new SwordTemplate());
             Register(38, new LampTemplate());
+            Register(39, new ScepterTemplate());
             Register(41, new MagnetTemplate());
+            Register(43, new PickaxeTemplate());
             Register(44, new StaffTemplate());
             Register(46, new GuitarTemplate());
         }
