@@ -224,6 +224,8 @@ namespace HingeBrawl.Editor
             var move = new Vector3(d.x, d.y, 0f);
             for (int i = 0; i < selectTiles.Count; i++)
                 if (selectTiles[i] is { } go && go.Exists()) go.transform.position += move;
+            // The median marker goes with the blocks.
+            if (Median is not null) Median.position += move;
         }
 
         internal void SnapSelection()
@@ -235,6 +237,7 @@ namespace HingeBrawl.Editor
             var d = new Vector3(p.x - snap(p.x, MoveGrid), p.y - snap(p.y, MoveGrid), 0f);
             for (int i = 0; i < selectTiles.Count; i++)
                 if (selectTiles[i] is { } go && go.Exists()) go.transform.position -= d;
+            setMedianPoint();
         }
 
         // ----- 5. rotating by drag -----

@@ -46,10 +46,12 @@ namespace HingeBrawl.Modes.MiniGames
         public int time_;
         /// <summary>Throws and hits so far.</summary>
         public int throws, hits;
+        Rigidbody2D? fieldBody;
 
         protected override void Start()
         {
             rb ??= GetComponent<Rigidbody2D>();
+            fieldBody = repulsorField is not null ? repulsorField.GetComponent<Rigidbody2D>() : null;
             source = soundEffectManag.soundSfx;
             destroyStick = true;
             int counter = SettingsStore.Current.GetInt(SettingsKeys.AdsMatchCounter, 0);
@@ -211,8 +213,7 @@ namespace HingeBrawl.Modes.MiniGames
                 // Never faster: the cap only ever slows the ball.
                 rb.velocity = v / speed * Mathf.Min(speed, CappedSpeed);
             }
-            if (repulsorField is not null && repulsorField.activeSelf && repulsorField.GetComponent<Rigidbody2D>() is { } field)
-                field.MovePosition(rb.position);
+            if (fieldBody is not null && repulsorField is not null && repulsorField.activeSelf) fieldBody.MovePosition(rb.position);
         }
 
         void Play(AudioClip? clip, float volume)

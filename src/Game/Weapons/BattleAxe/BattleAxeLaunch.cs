@@ -93,7 +93,11 @@ namespace HingeBrawl.Weapons.BattleAxe
         {
             SetDamage(HeadHeld, HaftHeld);
             if (Axe is null) return;
-            if (Axe.hj is { } hj) hj.enabled = true;
+            if (Axe.hj is { } hj)
+            {
+                hj.enabled = true;
+                hj.useLimits = Axe.gripLimited;
+            }
             ThrowAndReturn.Still(Axe.Rb);
             ThrowAndReturn.Still(Axe.rbManche);
         }

@@ -67,6 +67,13 @@ namespace HingeBrawl.Weapons.BattleAxe
             };
             blade.points = new[] { outline[0], outline[3], outline[4], outline[7] };
             SpriteRenderer headSprite = WeaponKit.Draw(headGo, ShapeSprite.Polygon(outline), StrikeColour, 111);
+            // The shine follows a blade's outer edge; drawn along the lower one, turned over onto the upper one.
+            GameObject shineGo = c.Create("Shine", headGo.transform, new Vector3(0f, 0.24f, 0f));
+            SpriteRenderer shine = WeaponKit.Draw(shineGo, ShapeSprite.Polygon(new Vector2[]
+            {
+                new(-0.8f, -0.42f), new(-0.2f, -0.14f), new(0.2f, -0.14f), new(0.8f, -0.42f), new(0.8f, -0.32f), new(0.2f, -0.06f), new(-0.2f, -0.06f), new(-0.8f, -0.32f),
+            }), new Color(1f, 1f, 1f, 0.35f), 112);
+            shine.flipY = true;
             var weld = headGo.AddComponent<FixedJoint2D>();
             weld.connectedBody = haft;
             weld.autoConfigureConnectedAnchor = false;
@@ -107,6 +114,7 @@ namespace HingeBrawl.Weapons.BattleAxe
             cont.colWeaps = new CollisionWeapon?[] { headHit, haftHit };
             cont.tele = new teleportable?[] { teleHead, teleHaft };
             cont.spManche = haftSprite;
+            cont.spSkin = shine;
             cont.colSch = new ColorSheme { Colors = new[] { StrikeColour, ThrowColour, WindColour } };
             var data = new WeaponData
             {

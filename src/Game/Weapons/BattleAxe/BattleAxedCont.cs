@@ -22,6 +22,18 @@ namespace HingeBrawl.Weapons.BattleAxe
         public Rigidbody2D? rbManche;
         public teleportable?[] tele = Array.Empty<teleportable?>();
         public SpriteRenderer? spManche;
+        /// <summary>The shine over the head: it keeps to the head's upper edge whichever way the axe faces.</summary>
+        public SpriteRenderer? spSkin;
+
+        // Read at equip time, mirrored when the wearer faces left.
+        public float posXHj, posSp, posspIndic, mancheSpPos;
+        /// <summary>Whether the grip's swing limits were on as the axe was made; the catch puts them back.</summary>
+        public bool gripLimited;
+
+        /// <summary>The head's impact push is the heaviest of the first arsenal.</summary>
+        static readonly ControllerProfile AxeProfile = new ControllerProfile { ImpactForce = 1035f, ImpactRadius = 1.1f };
+
+        protected override ControllerProfile Profile => AxeProfile;
 
         protected override void OnStart()
         {
@@ -42,7 +54,19 @@ namespace HingeBrawl.Weapons.BattleAxe
                 cw.ChangeExplosMask(playDir);
                 cw.PlayerBout2 = playDir;
             }
+            // Placed at the hand with nothing held: the grip sits at the haft's own origin, so no drop is needed
+            // to bring it to the hand.
+            if (rbManche is not null) rbManche.constraints = RigidbodyConstraints2D.None;
+            if (Rb is not null) Rb.constraints = RigidbodyConstraints2D.None;
             for (int i = 0; i < tele.Length; i++) if (tele[i] is { } t) t.enabled = false;
+            if (hj is not null)
+            {
+                posXHj = hj.anchor.x;
+                gripLimited = hj.useLimits;
+            }
+            if (sp is not null) posSp = sp.transform.localPosition.y;
+            if (spSkin is not null) posspIndic = spSkin.transform.localPosition.y;
+            if (spManche is not null) mancheSpPos = spManche.transform.localPosition.y;
             Tint(AbilityActive);
         }
 
@@ -66,12 +90,41 @@ namespace HingeBrawl.Weapons.BattleAxe
             Log.Info("battle axe: ability " + abilityIndex + " fired");
         }
 
+        /// <summary>
+        /// Facing by the stick (left alone when it is exactly upright): the grip's anchor, the head and its shine and
+        /// the haft picture move to their mirrored places, the head turns over and the haft flips.
+        /// </summary>
         protected override void AfterCycle()
         {
-            float x = direction.x;
+            float x = playDir is not null ? playDir.direction.x : direction.x;
             if (x == 0f) return;
-            if (sp is not null) sp.flipX = x < 0f;
-            if (spManche is not null) spManche.flipX = x < 0f;
+            float side = x > 0f ? 1f : -1f;
+            if (hj is not null && hj.anchor.x != side * posXHj) hj.anchor = new Vector2(side * posXHj, hj.anchor.y);
+            if (sp is not null)
+            {
+                SetLocalY(sp.transform, side * posSp);
+                sp.flipY = side < 0f;
+            }
+            if (spSkin is not null)
+            {
+                SetLocalY(spSkin.transform, side * posspIndic);
+                spSkin.flipY = side > 0f;
+            }
+            if (spManche is not null)
+            {
+                Transform t = spManche.transform;
+                float headX = sp is not null ? sp.transform.localPosition.x : t.localPosition.x;
+                float z = sp is not null ? sp.transform.localPosition.z : t.localPosition.z;
+                Vector3 want = new Vector3(headX, side * mancheSpPos, z);
+                if (t.localPosition != want) t.localPosition = want;
+                spManche.flipX = side < 0f;
+            }
+        }
+
+        static void SetLocalY(Transform t, float y)
+        {
+            Vector3 p = t.localPosition;
+            if (p.y != y) t.localPosition = new Vector3(p.x, y, p.z);
         }
     }
 }

@@ -60,8 +60,12 @@ namespace HingeBrawl.Weapons.Blades
                 int order = i == 0 ? FighterTemplate.WeaponHand1Order : FighterTemplate.WeaponHand2Order;
 
                 var sprite = go.AddComponent<SpriteRenderer>();
-                sprite.sprite = ShapeSprite.Composite("Blade", new Vector2(BladeWidth * 1.6f, BladeLength + 0.4f), new Vector2(0.5f, 1f),
-                    ShapePart.Polygon(new Vector2(0f, -0.15f - BladeLength * 0.5f), Ccw(new[]
+                // Parts sit from the picture's centre; the top pivot puts that centre half the picture below the
+                // grip, so the blade is placed where the hit shape is: its middle 0.1 + half a blade below the grip.
+                float pictureHeight = BladeLength + 0.4f;
+                float bladeMiddle = pictureHeight * 0.5f - (0.1f + BladeLength * 0.5f);
+                sprite.sprite = ShapeSprite.Composite("Blade", new Vector2(BladeWidth * 1.6f, pictureHeight), new Vector2(0.5f, 1f),
+                    ShapePart.Polygon(new Vector2(0f, bladeMiddle), Ccw(new[]
                     {
                         new Vector2(-BladeWidth * 0.5f, BladeLength * 0.5f), new Vector2(BladeWidth * 0.5f, BladeLength * 0.5f),
                         new Vector2(BladeWidth * 0.3f, -BladeLength * 0.35f), new Vector2(0f, -BladeLength * 0.5f),

@@ -99,6 +99,26 @@ namespace Game.Tests.Modes.MiniGames
             Assert.Equal((0.45f, 1f), (MathF.Round(g.Hp(0).Hp, 4), g.Hp(1).Hp));
         }
 
+        [Fact]
+        public void The_unused_restart_costs_0_6_and_leaves_the_ball_alone()
+        {
+            using var g = Quiet();
+            var restart = MiniGameFixture.Find<restartDodgeBall>();
+            g.Steps(25);
+            Assert.True(restart.recorded);
+            Rigidbody2D ball = Ball.rb!;
+            ball.position = new Vector2(5f, 12f);
+            restart.mark[0] = true;
+            restart.restart = true;
+            restart.enabled = true;
+            g.Steps(1);
+            Assert.Equal(1f - restartDodgeBall.PointLoss, g.Hp(0).Hp, 4);
+            Assert.Equal(new Vector2(5f, 12f), ball.position);
+            Assert.Equal(RigidbodyConstraints2D.None, ball.constraints);
+            g.Steps(80);
+            Assert.False(restart.enabled || restart.restart);
+        }
+
         [Theory]
         [InlineData(500f, 1f)]
         [InlineData(1000f, 1f)]

@@ -250,6 +250,47 @@ namespace Game.Tests.Weapons.ArsenalOne
         }
 
         [Fact]
+        public void Battle_axe_equips_with_the_heavy_push_free_bodies_and_mirrors_its_parts_by_the_stick()
+        {
+            using var w = new WeaponWorld();
+            PlayerDirection owner = Owner(w);
+            BattleAxedCont c = Object.Instantiate(new BattleAxeTemplate());
+            c.Rb!.constraints = RigidbodyConstraints2D.FreezeAll;
+            c.rbManche!.constraints = RigidbodyConstraints2D.FreezeRotation;
+            c.hj!.useLimits = true;
+            c.InitWeapon(owner.mainsR[0], 0, owner, 1, 0);
+            PointEffector2D push = c.colWeaps[0]!.impact!;
+            Assert.Equal(1035f, push.forceMagnitude);
+            Assert.Equal(1.1f, push.GetComponent<CircleCollider2D>()!.radius);
+            Assert.Equal(RigidbodyConstraints2D.None, c.Rb.constraints);
+            Assert.Equal(RigidbodyConstraints2D.None, c.rbManche.constraints);
+
+            float shine = c.posspIndic;
+            Assert.NotEqual(0f, shine);
+            owner.direction = new Vector2(-1f, 0f);
+            w.Steps(1);
+            Assert.True(c.sp!.flipY);
+            Assert.True(c.spManche!.flipX);
+            Assert.False(c.spSkin!.flipY);
+            Assert.Equal(-shine, c.spSkin.transform.localPosition.y, 4);
+            // Straight up changes nothing; to the right everything comes back.
+            owner.direction = new Vector2(0f, 1f);
+            w.Steps(1);
+            Assert.True(c.sp.flipY);
+            owner.direction = new Vector2(1f, 0f);
+            w.Steps(1);
+            Assert.False(c.sp.flipY);
+            Assert.False(c.spManche.flipX);
+            Assert.True(c.spSkin.flipY);
+            Assert.Equal(shine, c.spSkin.transform.localPosition.y, 4);
+
+            // The catch frees the grip; re-arming puts its swing limits back as they were made.
+            c.hj.useLimits = false;
+            ((BattleAxeLaunch)c.Abilities[1]!).ActivateAxe();
+            Assert.True(c.hj.useLimits);
+        }
+
+        [Fact]
         public void The_wind_gust_ends_itself_within_the_wind_lifetime()
         {
             using var w = new WeaponWorld();

@@ -139,6 +139,22 @@ namespace Game.Tests.Weapons.Second.Bow
         }
 
         [Fact]
+        public void Firing_the_multishot_stops_the_torso_head_and_body()
+        {
+            using var rig = new BowRig();
+            PlayerDirection pd = rig.Wielder;
+            rig.World.Steps(WeaponController.StartDelay);
+            var probe = new GameObject("Probe").AddComponent<VelocityProbe>();
+            probe.Bodies = new Rigidbody2D?[] { pd.RelativeCorpsPoint, pd.tete, pd.corpsR };
+            rig.Box.Stick.Hold(Right, 1).Rest(1);
+            rig.World.Steps(1);
+            foreach (Rigidbody2D? b in probe.Bodies) b!.velocity = new Vector2(4f, 6f);
+            rig.World.Steps(1);
+            Assert.True(rig.Cont.multishot);
+            Assert.All(probe.Seen, v => Assert.Equal(Vector2.zero, v));
+        }
+
+        [Fact]
         public void A_shot_due_with_every_arrow_in_flight_resets_the_count_and_stays_silent()
         {
             using var rig = new BowRig();
