@@ -40,7 +40,7 @@ namespace HingeBrawl.Weapons.Third.Scepter
             Rigidbody2D head = WeaponKit.Body(root, HeadMass);
             root.AddComponent<CircleCollider2D>().radius = HeadSize * 0.5f;
             int order = FighterTemplate.WeaponHand1Order;
-            WeaponKit.Draw(root, ShapeSprite.Composite("ScepterHead", new Vector2(HeadSize * 1.4f, HeadSize * 1.6f), new Vector2(0.5f, 0.4f),
+            WeaponKit.Draw(root, ShapeSprite.Composite("ScepterHead", new Vector2(HeadSize * 1.4f, HeadSize * 1.6f), new Vector2(0.5f, 0.5f),
                 new ShapePart(ShapeKind.Circle, Vector2.zero, new Vector2(HeadSize, HeadSize), Crystal),
                 new ShapePart(ShapeKind.Circle, new Vector2(-0.06f, 0.06f), new Vector2(HeadSize * 0.35f, HeadSize * 0.35f), new Color(1f, 1f, 1f, 0.6f)),
                 ShapePart.Polygon(Vector2.zero, new[]
@@ -71,7 +71,7 @@ namespace HingeBrawl.Weapons.Third.Scepter
             shaft.size = new Vector2(0.12f, HandleLength);
             shaft.direction = CapsuleDirection2D.Vertical;
             shaft.offset = new Vector2(0f, HandleLength * 0.5f);
-            WeaponKit.Draw(handleGo, ShapeSprite.Composite("ScepterRod", new Vector2(0.3f, HandleLength + 0.1f), new Vector2(0.5f, 0.05f),
+            WeaponKit.Draw(handleGo, ShapeSprite.Composite("ScepterRod", new Vector2(0.3f, (HandleLength + 0.1f) * 2f), new Vector2(0.5f, 0.5f),
                 ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(0f, -0.05f), new Vector2(0f, HandleLength), 0.1f), Gilt),
                 ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(0f, HandleLength * 0.45f), new Vector2(0f, HandleLength * 0.55f), 0.16f), GiltDark),
                 new ShapePart(ShapeKind.Circle, new Vector2(0f, -0.05f), new Vector2(0.16f, 0.16f), GiltDark)), Color.white, order);
