@@ -16,7 +16,8 @@ namespace HingeBrawl.Content
             public const int Cooldown = 170;
             /// <summary>The spin force on the head, across its axis, × 0.02 each step.</summary>
             public const float RotationSpeed = 4000f;
-            public const float HeadDamage = 0.075f, HeadPush = 55f;
+            /// <summary>The head lands hard, the handle grazes (head 0.075 won 75% once the draw had grown).</summary>
+            public const float HeadDamage = 0.055f, HeadPush = 55f;
             public const float HandleDamage = 0.02f, HandlePush = 15f;
         }
 
@@ -48,7 +49,8 @@ namespace HingeBrawl.Content
             public const int Cooldown = 140;
             /// <summary>The shove of the wearer when the growing staff meets a surface, negative: away from it.</summary>
             public const float PushForce = -15f;
-            public const float Damage = 0.045f, HeadPush = 30f, LimbPush = 25f, SmallLimbPush = 20f, WeaponPush = 8f;
+            /// <summary>A pole that knocks back more than it cuts (0.045 won 70.5% once the draw had grown).</summary>
+            public const float Damage = 0.038f, HeadPush = 30f, LimbPush = 25f, SmallLimbPush = 20f, WeaponPush = 8f;
         }
     }
 }

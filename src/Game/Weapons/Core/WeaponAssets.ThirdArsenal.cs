@@ -5,12 +5,17 @@ using HingeBrawl.Weapons.Third.Harp;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.Katana;
 using HingeBrawl.Weapons.Third.Lamp;
+using HingeBrawl.Weapons.Third.LaserSword;
+using HingeBrawl.Weapons.Third.Lollipop;
 using HingeBrawl.Weapons.Third.Mace;
 using HingeBrawl.Weapons.Third.Magnet;
 using HingeBrawl.Weapons.Third.Paintbrush;
 using HingeBrawl.Weapons.Third.Pickaxe;
+using HingeBrawl.Weapons.Third.PortalGun;
+using HingeBrawl.Weapons.Third.Potion;
 using HingeBrawl.Weapons.Third.Scepter;
 using HingeBrawl.Weapons.Third.Scythe;
+using HingeBrawl.Weapons.Third.Shield;
 using HingeBrawl.Weapons.Third.Shuriken;
 using HingeBrawl.Weapons.Third.Spear;
 using HingeBrawl.Weapons.Third.Staff;
@@ -24,11 +29,15 @@ namespace HingeBrawl.Weapons.Core
         static void RegisterThirdArsenal()
         {
             Register(6, new HammerTemplate());
+            Register(8, new LaserswordTemplate());
             Register(14, new KatanaTemplate());
+            Register(19, new LollipopTemplate());
             Register(22, new SpearTemplate());
+            Register(23, new ShieldTemplate());
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
             Register(26, new HarpTemplate());
+            Register(29, new PortalGunTemplate());
             Register(30, new PaintbrushTemplate());
             Register(31, new ShurikenTemplate());
             Register(33, new MaceTemplate());
@@ -37,6 +46,7 @@ namespace HingeBrawl.Weapons.Core
             Register(38, new LampTemplate());
             Register(39, new ScepterTemplate());
             Register(41, new MagnetTemplate());
+            Register(42, new PotionTemplate());
             Register(43, new PickaxeTemplate());
             Register(44, new StaffTemplate());
             Register(46, new GuitarTemplate());

@@ -48,10 +48,12 @@ namespace HingeBrawl.Weapons.Third.Harp
 
             int order = FighterTemplate.WeaponHand1Order;
             // The curved neck and the sound box in gold; the pillar (the indicator) in the ability's colour.
-            WeaponKit.Draw(root, ShapeSprite.Composite("HarpFrame", new Vector2(Width * 2f + 0.3f, Height * 2f + 0.2f), new Vector2(0.5f, 0.5f),
-                ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(0f, 0f), new Vector2(Width, Height * 0.25f), 0.1f), Gold),
-                ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(Width, Height * 0.25f), new Vector2(Width * 0.8f, Height), 0.09f), Gold),
-                ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(0.02f, Height * 0.95f), new Vector2(Width * 0.8f, Height), 0.08f), Gold)), Color.white, order);
+            // The bars' corners are in the grip's frame; a composite places parts from its box centre, so shift them back by it.
+            Vector2 frameCentre = new Vector2((Width + 0.3f) * (0.5f - 0.3f), (Height + 0.2f) * (0.5f - 0.1f));
+            WeaponKit.Draw(root, ShapeSprite.Composite("HarpFrame", new Vector2(Width + 0.3f, Height + 0.2f), new Vector2(0.3f, 0.1f),
+                ShapePart.Polygon(-frameCentre, WeaponKit.Bar(new Vector2(0f, 0f), new Vector2(Width, Height * 0.25f), 0.1f), Gold),
+                ShapePart.Polygon(-frameCentre, WeaponKit.Bar(new Vector2(Width, Height * 0.25f), new Vector2(Width * 0.8f, Height), 0.09f), Gold),
+                ShapePart.Polygon(-frameCentre, WeaponKit.Bar(new Vector2(0.02f, Height * 0.95f), new Vector2(Width * 0.8f, Height), 0.08f), Gold)), Color.white, order);
             GameObject pillar = c.Create("Pillar", root.transform, new Vector3(0f, Height * 0.5f, 0f));
             SpriteRenderer indicator = WeaponKit.Draw(pillar, ShapeSprite.Polygon(new[]
             {
