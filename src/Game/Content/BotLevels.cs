@@ -38,6 +38,11 @@ namespace HingeBrawl.Content
         public const float LostAfter = 15f;
         /// <summary>Squared distances: closer than Close steer at the enemy, closer than TooClose steer away.</summary>
         public const float Close = 28f, TooClose = 5f;
+        /// <summary>
+        /// Seconds a fighter keeps backing off from an enemy too close before it turns on it where it stands (two
+        /// fighters piled on each other cannot part, and one backing off never faces its enemy to fire).
+        /// </summary>
+        public const float BackOffFor = 1f;
         /// <summary>Within this squared distance across lava the fighter walks at the enemy; the ability is released only inside it.</summary>
         public const float Reach = 300f;
         /// <summary>The search's hop-or-walk choice counts an enemy as near inside this squared distance.</summary>

@@ -47,6 +47,8 @@ namespace HingeBrawl.Fighters
         public float DistLava;
         /// <summary>Seconds of failed sight probes since the last success.</summary>
         public float TimeNoSee;
+        /// <summary>Seconds of decisions in a row that found the enemy too close.</summary>
+        public float TimeTooClose;
         /// <summary>The running turn of the wander rule, in degrees.</summary>
         public float angleDirVar;
 
@@ -241,7 +243,13 @@ namespace HingeBrawl.Fighters
                 return stick;
             }
 
-            if (sq < BotLevels.Close) return sq < BotLevels.TooClose ? -dir.normalized : dir.normalized;
+            if (sq < BotLevels.TooClose)
+            {
+                TimeTooClose += ScanRate;
+                if (TimeTooClose <= BotLevels.BackOffFor) return BackOff();
+            }
+            else TimeTooClose = 0f;
+            if (sq < BotLevels.Close) return dir.normalized;
 
             if (LavaDroite)
             {
@@ -281,6 +289,19 @@ namespace HingeBrawl.Fighters
             if (!SeeSol) return stick;
             if (grounded && (rightWall || leftWall)) return BotLevels.Towards(BotLevels.ShortHop, dir.x > 0f);
             return Navigate(own, stick, sq);
+        }
+
+        /// <summary>
+        /// Straight away from an enemy that is too close, except from one standing on top: that stick would press
+        /// down far enough to let the fighter go limp under it, where it could neither back off nor ever turn to
+        /// fire (both fighters would stay stacked for good). It walks out from under instead, away from the
+        /// enemy's side (to the right when straight below).
+        /// </summary>
+        Vector2 BackOff()
+        {
+            Vector2 away = -dir.normalized;
+            if (away.y >= PlayerDirection.LimpStickY) return away;
+            return BotLevels.Towards(BotLevels.Walk, dir.x <= 0f);
         }
 
         /// <summary>The enemy stands on the ground well below, almost straight down: a small step over the edge.</summary>

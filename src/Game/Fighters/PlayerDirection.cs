@@ -74,6 +74,9 @@ namespace HingeBrawl.Fighters
         /// <summary>Largest stick deflection below which the stick counts as centred.</summary>
         const float ZeroLength = Vector2.NormalizeThreshold;
 
+        /// <summary>A stick pressed further down than this lets the fighter go limp (without the energy shield).</summary>
+        public const float LimpStickY = -0.75f;
+
         protected override void Start()
         {
             PauseCherche = 1f;
@@ -96,8 +99,8 @@ namespace HingeBrawl.Fighters
 
             if (SkinChoose is null || !SkinChoose.EnergyShield)
             {
-                if (directionJoy.y < -0.75f && GoUp && ColTime > 80) SetStanding(false);
-                else if (directionJoy.y >= -0.75f && GoDown) SetStanding(true);
+                if (directionJoy.y < LimpStickY && GoUp && ColTime > 80) SetStanding(false);
+                else if (directionJoy.y >= LimpStickY && GoDown) SetStanding(true);
             }
 
             if (ColTime <= 0)

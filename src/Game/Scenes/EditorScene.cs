@@ -15,6 +15,7 @@ using HingeBrawl.Editor.Holders;
 using Engine.Input;
 using HingeBrawl.Fighters;
 using HingeBrawl.Match;
+using static HingeBrawl.Scenes.ToolScreenParts;
 
 namespace HingeBrawl.Scenes
 {
@@ -636,29 +637,6 @@ namespace HingeBrawl.Scenes
                 rb.velocity = Vector2.zero;
                 rb.angularVelocity = 0f;
             }
-        }
-
-        static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
-        {
-            RectTransform rt = RectTransform.Create(name, parent);
-            rt.Set(anchor, anchor, new Vector2(0.5f, 0.5f), position, size);
-            var img = rt.gameObject.AddComponent<Image>();
-            img.color = color;
-            img.cornerRadius = radius;
-            return rt;
-        }
-
-        static Text Label(RectTransform parent, string text, int size, Color color, TextAnchor alignment)
-        {
-            RectTransform rt = RectTransform.Create("Label", parent);
-            rt.Stretch();
-            var t = rt.gameObject.AddComponent<Text>();
-            t.text = text;
-            t.fontSize = size;
-            t.color = color;
-            t.alignment = alignment;
-            t.raycastTarget = false;
-            return t;
         }
 
         static Button Button(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size)

@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
+using static HingeBrawl.Scenes.ToolScreenParts;
 
 namespace HingeBrawl.Scenes
 {
@@ -129,29 +130,6 @@ namespace HingeBrawl.Scenes
             sb.targetGraphic = handle.GetComponent<Image>();
             sb.direction = SliderDirection.BottomToTop;
             scroll.verticalScrollbar = sb;
-        }
-
-        static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
-        {
-            RectTransform rt = RectTransform.Create(name, parent);
-            rt.Set(anchor, anchor, new Vector2(0.5f, 0.5f), position, size);
-            var img = rt.gameObject.AddComponent<Image>();
-            img.color = color;
-            img.cornerRadius = radius;
-            return rt;
-        }
-
-        static Text Label(RectTransform parent, string text, int size, Color color, TextAnchor alignment)
-        {
-            RectTransform rt = RectTransform.Create("Label", parent);
-            rt.Stretch();
-            var t = rt.gameObject.AddComponent<Text>();
-            t.text = text;
-            t.fontSize = size;
-            t.color = color;
-            t.alignment = alignment;
-            t.raycastTarget = false;
-            return t;
         }
 
         static void Row(RectTransform parent, string name, float height, out RectTransform row)

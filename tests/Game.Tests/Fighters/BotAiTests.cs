@@ -83,6 +83,39 @@ namespace Game.Tests.Fighters
             Assert.True(a.Own.JoystickTouch);
         }
 
+        [Theory]
+        [InlineData(2f, 0f, -1f, 0f)]     // beside: straight away
+        [InlineData(0.5f, 2f, -1f, 0f)]   // standing on it: walks out from under, not a limp stick
+        [InlineData(0f, 2f, 1f, 0f)]      // straight overhead: out to the right
+        [InlineData(0.5f, -2f, -0.2425f, 0.9701f)] // below it: straight away, upwards
+        public void Backing_off_a_too_close_enemy_never_lies_down_and_turns_on_it_after_a_second(float x, float y, float awayX, float awayY)
+        {
+            using var a = new BotArena();
+            a.Floor();
+            a.Fighter(1, new Vector2(x, y));
+            a.Settle();
+            a.Bot.ScanRate = 0.1f;
+            a.Bot.angleAbilityLimit = 20f;
+            a.Bot.chanceAbility = BotLevels.AbilityDraw;
+            for (int i = 0; i < 9; i++)
+            {
+                Near(new Vector2(awayX, awayY), a.Decide());
+                Assert.True(a.Bot.cooldown, "no ability while backing off");
+            }
+            // Still piled after a second: the stick turns at the enemy (or jiggles after it), and the ability fires.
+            a.Decide();
+            a.Decide();
+            Assert.False(a.Bot.cooldown);
+
+            // Once apart, backing off starts afresh.
+            a.Manager.targets[1].rb2!.position = new Vector2(4f, 0f);
+            a.Settle();
+            a.Decide();
+            a.Manager.targets[1].rb2!.position = new Vector2(2f, 0f);
+            a.Settle();
+            Near(new Vector2(-1f, 0f), a.Decide());
+        }
+
         [Fact]
         public void Lava_on_the_right_and_an_enemy_on_the_ground_across_it_gives_a_steep_hop_right()
         {

@@ -192,7 +192,7 @@ namespace HingeBrawl.Arenas.MiniGames
                 ArenaPieces.Band(kit, "CentreLine", -0.08f, 0.08f, floor, 7f, new Color(1f, 1f, 1f, 0.35f), 8f, ArenaPieces.FarOrder + 1);
             }
 
-            GameObject pitch = kit.Ground("Pitch", -inner - WallThickness, inner + WallThickness, floor, 6f);
+            GameObject pitch = kit.Ground("Pitch", -inner - WallThickness, inner + WallThickness, floor, 20f);
             GameObject roofGo = kit.Wall("Roof", -inner - WallThickness, inner + WallThickness, roof, roof + WallThickness);
             GameObject left = kit.Wall("WallLeft", -inner - WallThickness, -inner, floor - 1f, roof);
             GameObject right = kit.Wall("WallRight", inner, inner + WallThickness, floor - 1f, roof);
@@ -340,7 +340,7 @@ namespace HingeBrawl.Arenas.MiniGames
             ArenaPieces.Band(kit, "BackWall", -inner, inner, floor, roof, new Color(0.45f, 0.30f, 0.32f, 1f), 10f, ArenaPieces.BackOrder);
             ArenaPieces.Band(kit, "Stripe", -inner, inner, 6f, 6.4f, new Color(1f, 1f, 1f, 0.12f), 9f, ArenaPieces.FarOrder);
             ArenaPieces.Band(kit, "CentreLine", -0.08f, 0.08f, floor, roof, new Color(1f, 1f, 1f, 0.3f), 8f, ArenaPieces.FarOrder + 1);
-            kit.Ground("Court", -inner - WallThickness, inner + WallThickness, floor, 6f);
+            kit.Ground("Court", -inner - WallThickness, inner + WallThickness, floor, 20f);
             kit.Wall("Roof", -inner - WallThickness, inner + WallThickness, roof, roof + WallThickness);
             kit.Wall("WallLeft", -inner - WallThickness, -inner, floor - 1f, roof);
             kit.Wall("WallRight", inner, inner + WallThickness, floor - 1f, roof);
