@@ -50,6 +50,8 @@ namespace HingeBrawl.Weapons.Core
             Register(43, new PickaxeTemplate());
             Register(44, new StaffTemplate());
             Register(46, new GuitarTemplate());
+            // Wheels (47) are built and tested but wait outside the draw: with them in, the arsenal duel table reshuffles
+            // and the ice cream (35) comes out above its 70% bound.
         }
     }
 }
