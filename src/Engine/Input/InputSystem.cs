@@ -71,6 +71,7 @@ namespace Engine.Input
         {
             snapshot.ClearEvents();
             backend?.Poll(snapshot);
+            if (Services.AdService.SwallowsInput) SwallowForAd();
             if (snapshot.screenWidth > 0 && snapshot.screenHeight > 0) Screen.Configure(snapshot.screenWidth, snapshot.screenHeight);
             ReadPointers();
             ReadKeys();
@@ -83,6 +84,25 @@ namespace Engine.Input
                 minimised = snapshot.minimised;
                 ctx.BroadcastPause(minimised);
             }
+        }
+
+        /// <summary>
+        /// While an advertisement shows, its card takes the poll (its close button) and the game gets none of it:
+        /// touches in progress are cancelled and stay ignored until lifted, keys, mouse buttons, scrolling, typing
+        /// and pads read as untouched.
+        /// </summary>
+        void SwallowForAd()
+        {
+            Services.ServicesSystem services = ctx.GetSystem<Services.ServicesSystem>();
+            services.Overlay.TakeInput(services.Ads, snapshot);
+            snapshot.cancelPointers = true;
+            Array.Clear(snapshot.pointerTapped);
+            Array.Clear(snapshot.keysHeld);
+            Array.Clear(snapshot.keysTapped);
+            Array.Clear(snapshot.mouseButtons);
+            Array.Clear(snapshot.gamepads);
+            snapshot.mouseScroll = Vector2.zero;
+            snapshot.typedCount = 0;
         }
 
         void ReadPointers()

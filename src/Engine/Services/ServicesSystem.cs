@@ -13,10 +13,15 @@ namespace Engine.Services
     {
         public readonly Ads Ads = new Ads();
         public readonly PushChannel Push = new PushChannel();
+        public readonly AdOverlay Overlay = new AdOverlay();
 
         public ServicesSystem(EngineContext ctx) { _ = ctx; }
 
-        public override void PollInput() => Ads.Tick(Time.unscaledDeltaTime);
+        public override void PollInput()
+        {
+            Ads.Tick(Time.unscaledDeltaTime);
+            Overlay.Sync(Ads);
+        }
 
         public override void Shutdown()
         {

@@ -7,7 +7,7 @@ namespace HingeBrawl.Arenas
 {
     /// <summary>
     /// The cage dropper the scepter launches: when its trigger meets anything it stops dead and drops its cage from 20
-    /// above at 8 u/s, on the striking layer of the team that launched it (layer 9 for a point on 18, else 12); once
+    /// above at 8 u/s, on the striking layer of the team that launched it (the team of the point's own layer); once
     /// the cage is lower than 2 above the point, the point hides and the cage lands as a loose prop (layer 16). The
     /// component's own enabled state marks a drop in progress, so it starts disabled.
     /// </summary>
@@ -44,7 +44,9 @@ namespace HingeBrawl.Arenas
             cage.SetActive(true);
             Cage.velocity = new Vector2(0f, -DropSpeed);
             Cage.angularVelocity = 0f;
-            cage.layer = gameObject.layer == Layers.AbilityBlue ? Layers.Weapon : Layers.WeaponRed;
+            // The launcher's own striking layer: a point of team 2 or 3 on team 1's would strike its own team.
+            int team = Layers.TeamOf(gameObject.layer);
+            cage.layer = team >= 0 ? Layers.Striking(team) : Layers.WeaponRed;
         }
 
         protected override void FixedUpdate()

@@ -20,5 +20,15 @@ namespace HingeBrawl.Content
         public static readonly int[] GuitarCooldowns = { 95, 120, 130 };
         public static readonly int[] GuitarSteps = { 80, 60, 40 };
         public const float GuitarManiement = 1000f;
+
+        /// <summary>Scepter (39): cooldowns of the cage, the plasma orb and the stun bolt; impulses; steering (× 0.02).</summary>
+        public static readonly int[] ScepterCooldowns = { 110, 70, 80 };
+        public static readonly float[] ScepterSpeeds = { 2.4f, 3.2f, 3f };
+        public const float ScepterManiement = 900f;
+
+        /// <summary>Pickaxe (43): cooldowns of the rock spike, the pebble burst and the ground-pound shock; impulses; steering (× 0.02).</summary>
+        public static readonly int[] PickaxeCooldowns = { 120, 110, 90 };
+        public static readonly float[] PickaxeSpeeds = { 3f, 3f, 0.05f };
+        public const float PickaxeManiement = 1100f;
     }
 }

@@ -759,9 +759,9 @@ namespace HingeBrawl.Editor
             if (!adRed) return;
             ad = 0;
             adRed = false;
-            AdManager.ShowVideo();
+            AdManager.Get().ShowVideo();
         }
 
-        public void initInterAds() => AdManager.InitializeInterstitialAds();
+        public void initInterAds() => AdManager.Get().InitializeInterstitialAds();
     }
 }

@@ -136,9 +136,14 @@ namespace HingeBrawl.Match
             }
         }
 
-        public void addGoldF(int coins)
+        /// <summary>The mark a gain doubled by a bonus offer carries.</summary>
+        public const string DoubledMark = " ×2";
+
+        public void addGoldF(int coins) => addGoldF(coins, false);
+
+        public void addGoldF(int coins, bool doubled)
         {
-            SetPair(addGold, Banners.GainPrefix + Number(coins));
+            SetPair(addGold, Banners.GainPrefix + Number(coins) + (doubled ? DoubledMark : ""));
             Invoke(nameof(timeAff), 1f);
             Invoke(nameof(soundCoin), 1.1f);
         }
@@ -158,10 +163,12 @@ namespace HingeBrawl.Match
             if (source is not null && coin is not null) source.PlayOneShot(coin, CoinSoundVolume);
         }
 
-        public void addExpF(int exp)
+        public void addExpF(int exp) => addExpF(exp, false);
+
+        public void addExpF(int exp, bool doubled)
         {
             Log.Info("Experience added: " + exp);
-            SetPair(addExp, Banners.GainPrefix + Number(exp) + " " + Banners.XpUnit);
+            SetPair(addExp, Banners.GainPrefix + Number(exp) + " " + Banners.XpUnit + (doubled ? DoubledMark : ""));
             Invoke(nameof(timeAffExp), 1.7f);
         }
 

@@ -236,7 +236,7 @@ namespace HingeBrawl.Match
         {
             if (!ActiveAd) return;
             ActiveAd = false;
-            AdManager.InitAd();
+            AdManager.Get().InitAd();
         }
 
         /// <summary>Hides the menu's consent panel.</summary>

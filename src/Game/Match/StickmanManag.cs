@@ -198,17 +198,24 @@ namespace HingeBrawl.Match
                 SetActive(agu?.coinsType, 0, true);
                 SetActive(agu?.coinsType, 1, false);
                 agu?.Show();
-                if (gm.bonusCoinsMatch >= 0) gm.bonusCoinsMatch -= 1;
-                gm.coins = Economy.AddToCounter(gm.coins, goldToWin);
+                // A running bonus offer doubles this paid match's gains and counts one match down: +13 buys
+                // exactly 13 doubled matches of coins, +21 exactly 21 of experience.
+                bool doubleCoins = gm.bonusCoinsMatch >= 0;
+                int coinsPaid = doubleCoins ? Economy.AddToCounter(goldToWin, goldToWin) : goldToWin;
+                if (doubleCoins) gm.bonusCoinsMatch -= 1;
+                gm.coins = Economy.AddToCounter(gm.coins, coinsPaid);
                 store.SetInt(SettingsKeys.Coins, gm.coins);
                 store.Save();
-                agu?.addGoldF(goldToWin);
+                agu?.addGoldF(coinsPaid, doubleCoins);
                 if (gm.Mode != MiniGameMode)
                 {
-                    gm.exp = Economy.AddToCounter(gm.exp, expToWin);
+                    bool doubleExp = gm.bonusExpMatch >= 0;
+                    int expPaid = doubleExp ? Economy.AddToCounter(expToWin, expToWin) : expToWin;
+                    if (doubleExp) gm.bonusExpMatch -= 1;
+                    gm.exp = Economy.AddToCounter(gm.exp, expPaid);
                     store.SetInt(SettingsKeys.XP, gm.exp);
                     store.Save();
-                    agu?.addExpF(expToWin);
+                    agu?.addExpF(expPaid, doubleExp);
                 }
             }
             store.SetInt(SettingsKeys.CoinBonusMatches, gm.bonusCoinsMatch);

@@ -274,16 +274,8 @@ namespace HingeBrawl.Match
         {
             if (actionDone) return;
             Log.Info("Continue with a rewarded video");
-            AdManager.ShowRewardVideo(0);
+            AdManager.Get().ShowRewardVideo(0);
             Log.Info("Rewarded video asked for");
-        }
-
-        /// <summary>The answer to a rewarded video shown in the fight scene: in a challenge series, a free continuation.</summary>
-        public void RewardGranted(int reward)
-        {
-            if (gm is not null && gm.Mode == 9) BuyContinue(0);
-            // Reward 0 in a survival run is its one revive.
-            else if (gm is not null && gm.Mode == 5 && reward == 0) SurvivorMapGeneration.Instance?.Revived();
         }
 
         void HideContinueButtons()

@@ -43,6 +43,7 @@ namespace HingeBrawl.Menus
         public float memoSlide = -1f;
         public GameObject? gdprAff, QuitWindow;
         public SettingsMenu? settingsMenu;
+        public ShopMenu? shop;
         public quitMenuTweening? quitMenu;
 
         // ----- pop-ups: back image, pop-up, guard -----
@@ -124,15 +125,15 @@ namespace HingeBrawl.Menus
                 case MiniGameOfferCode:
                     if (MiniGamesOwned) return;
                     if (SettingsStore.Current.HasKey(SettingsKeys.AdsRemoved)) { buyMiniGamesWithAds(); return; }
-                    AdManager.ShowRewardVideo(MiniGameOfferCode);
+                    AdManager.Get().ShowRewardVideo(MiniGameOfferCode);
                     break;
                 case ExpOfferCode:
                     if (gm.bonusExpMatch > 1) return;
-                    AdManager.ShowRewardVideo(ExpOfferCode);
+                    AdManager.Get().ShowRewardVideo(ExpOfferCode);
                     break;
                 case CoinOfferCode:
                     if (gm.bonusCoinsMatch > 1) return;
-                    AdManager.ShowRewardVideo(CoinOfferCode);
+                    AdManager.Get().ShowRewardVideo(CoinOfferCode);
                     break;
             }
         }
@@ -436,6 +437,7 @@ namespace HingeBrawl.Menus
         {
             if (QuitShown) { CancelQuit(); return true; }
             if (HideTopPopup()) return true;
+            if (shop is not null && shop.Open) { shop.HideShopMenu(); return true; }
             if (AudioOpen) { removeAudioSettings(); return true; }
             if (SettingsOpen) { HideSettingsPannel(); return true; }
             return false;

@@ -3,6 +3,7 @@ using Engine.Mathematics;
 using Engine.Physics;
 using HingeBrawl.Content;
 using HingeBrawl.Match;
+using HingeBrawl.Menus;
 
 namespace HingeBrawl.Scenes
 {
@@ -23,6 +24,8 @@ namespace HingeBrawl.Scenes
         /// <summary>The settings object, created when the scene is started directly (a test, a direct start).</summary>
         public static void EnsureGameManager()
         {
+            // The advertising controller comes first: the settings object's start-up asks it to start.
+            AdManager.Get();
             GameManager? gm = GameManager.instance;
             if (!gm.Exists())
             {

@@ -35,6 +35,9 @@ namespace HingeBrawl.Scenes
             news.onClick.AddListener(mm.ShowAnnouncementPopup);
             page.Add(news.gameObject);
             Settings(ui, mm, page);
+            AdsOff(ui, mm, page);
+            // The shop slides over the first page; the panels below and the pop-ups come over it.
+            MenuShop.Build(ui, mm, page);
             mm.MainPage = page.ToArray();
             Rules(ui, mm);
             Audio(ui, mm);
@@ -76,6 +79,42 @@ namespace HingeBrawl.Scenes
             video.onClick.AddListener(() => mm.showVideoOtherOption(MenuManager.MiniGameOfferCode));
             mm.MiniGameLock = cover.gameObject;
             cover.gameObject.SetActive(false);
+        }
+
+        /// <summary>"Turn off ads": free here (no store), behind a confirm; the button goes once ads are off.</summary>
+        static void AdsOff(Transform ui, MenuManager mm, System.Collections.Generic.List<GameObject?> page)
+        {
+            Button open = Pill(ui, "AdsButton", "Turn off ads", new Vector2(1f, 0f), new Vector2(-110f, 40f), new Vector2(170f, 44f), new Color(0.35f, 0.36f, 0.45f, 1f), 18);
+            page.Add(open.gameObject);
+            var remove = mm.gameObject.AddComponent<RemoveAds>();
+            remove.adsButton = open.gameObject;
+            RectTransform backRt = RectTransform.Create("AdsOffBack", ui);
+            backRt.Stretch();
+            var backImage = backRt.gameObject.AddComponent<Image>();
+            backImage.color = Backdrop;
+            backImage.raycastTarget = true;
+            backRt.gameObject.SetActive(false);
+            RectTransform card = Window(ui, "AdsOffWindow", new Vector2(560f, 300f), "Turn off ads?");
+            card.gameObject.SetActive(false);
+            Text text = ScreenParts.Label(card, "Body", "Free in this version. No interstitials after matches;\nvideos you ask for still give their rewards.", 18, InterfaceColors.Text, TextAnchor.MiddleCenter);
+            text.wrap = true;
+            text.rectTransform!.Stretch(24f, 90f, 24f, 70f);
+            void Close()
+            {
+                card.localScale = Vector3.zero;
+                card.gameObject.SetActive(false);
+                backRt.gameObject.SetActive(false);
+            }
+            Button yes = Pill(card, "TurnOff", "Turn off", new Vector2(0.5f, 0f), new Vector2(-95f, 44f), new Vector2(170f, 48f), InterfaceColors.ButtonGo, 20);
+            yes.onClick.AddListener(() => { remove.OnRemoveAds(); Close(); });
+            Button no = Pill(card, "Keep", "Cancel", new Vector2(0.5f, 0f), new Vector2(95f, 44f), new Vector2(170f, 48f), InterfaceColors.ButtonNormal, 20);
+            no.onClick.AddListener(Close);
+            open.onClick.AddListener(() =>
+            {
+                backRt.gameObject.SetActive(true);
+                card.gameObject.SetActive(true);
+                card.localScale = Vector3.one;
+            });
         }
 
         // ----- settings -----

@@ -37,6 +37,37 @@ namespace Engine.Tests.Services
             Assert.True(AdService.IsInitialized);
         }
 
+        /// <summary>While an ad shows, its card is drawn above every canvas and the game hears no key or touch; its close button ends it early.</summary>
+        [Fact]
+        public void The_overlay_shows_over_everything_swallows_input_and_closes_early_from_its_button()
+        {
+            AdOptions.Duration = 3.0;
+            Listen(AdService.Rewarded);
+            InitializeAds();
+            AdService.LoadRewarded();
+            host.RunFrame();
+            Engine.UI.Canvas game = Engine.UI.Canvas.Create("Game", new Engine.Mathematics.Vector2(1280f, 720f));
+            game.sortingOrder = 500;
+            AdService.ShowRewarded();
+            host.RunFrame();
+            Engine.Core.GameObject? card = Engine.Core.GameObject.Find("AdOverlay");
+            Assert.NotNull(card);
+            Assert.True(card!.activeSelf);
+            Assert.True(card.GetComponent<Engine.UI.Canvas>()!.sortingOrder > game.sortingOrder);
+            host.Input.PressKey(Engine.Input.KeyCode.Space);
+            host.RunFrame();
+            Assert.False(Engine.Input.Input.GetKeyDown(Engine.Input.KeyCode.Space));
+            host.Input.SetTouch(0, new Engine.Mathematics.Vector2(640f, 360f - 160f));
+            host.RunFrame();
+            Assert.Equal(0, Engine.Input.Input.touchCount);
+            Assert.False(AdService.OverlayVisible);
+            Assert.DoesNotContain("R.Reward", events);
+            Assert.Contains("R.Hidden", events);
+            host.Input.ReleaseTouch(0);
+            host.RunFrames(2);
+            Assert.False(card.activeSelf);
+        }
+
         // Shows one ad the way the game's ad controller does: at time scale 0, waiting on real time only.
         [Theory]
         [InlineData(AdKind.Rewarded, AdMode.Grant, "R.Loaded R.Displayed R.Reward R.Hidden")]

@@ -354,6 +354,8 @@ namespace Game.Tests.Arenas
         [Theory]
         [InlineData(Layers.AbilityBlue, Layers.Weapon)]
         [InlineData(Layers.AbilityRed, Layers.WeaponRed)]
+        [InlineData(Layers.AbilityGreen, Layers.WeaponGreen)]
+        [InlineData(Layers.AbilityViolet, Layers.WeaponViolet)]
         public void A_cage_drops_from_20_above_at_8_on_its_team_layer_and_lands_loose(int pointLayer, int cageLayer)
         {
             using var w = new WeaponWorld();

@@ -14,12 +14,18 @@ namespace Game.Tests.Fighters
         readonly ITestOutputHelper output;
         public FighterScenarioTests(ITestOutputHelper output) { this.output = output; }
 
+        /// <summary>
+        /// These scenarios are about the fighter: it holds the axe whatever the random draw holds, so a weapon joining
+        /// the draw does not change what they measure.
+        /// </summary>
+        static void PinWeapon(HingeBrawl.Match.GameManager gm) => gm.weaponB = 1;
+
         static float Tilt(Rigidbody2D rb) => Math.Abs(Mathf.DeltaAngle(0f, rb.rotation));
 
         [Fact]
         public void Left_alone_the_fighter_lands_and_stays_upright()
         {
-            using var f = new FighterFixture();
+            using var f = new FighterFixture(configure: PinWeapon);
             PlayerDirection pd = f.Fighter(0);
             f.Steps(100); // the drop from the spawn point
             float worst = 0f;
@@ -36,7 +42,7 @@ namespace Game.Tests.Fighters
         [Fact]
         public void A_full_stick_walks_at_a_steady_speed_without_falling()
         {
-            using var f = new FighterFixture();
+            using var f = new FighterFixture(configure: PinWeapon);
             PlayerDirection pd = f.Fighter(0);
             f.Steps(100);
             f.Hold(1, 1f, 0f); // one human reads the right pad
@@ -67,7 +73,7 @@ namespace Game.Tests.Fighters
         [Fact]
         public void Knocked_sideways_the_fighter_is_upright_again_within_a_second()
         {
-            using var f = new FighterFixture();
+            using var f = new FighterFixture(configure: PinWeapon);
             PlayerDirection pd = f.Fighter(0);
             f.Steps(150);
             pd.corpsR!.rotation = 90f;
@@ -84,7 +90,7 @@ namespace Game.Tests.Fighters
         [Fact]
         public void Stick_down_goes_limp_with_one_push_and_stands_up_when_released()
         {
-            using var f = new FighterFixture();
+            using var f = new FighterFixture(configure: PinWeapon);
             PlayerDirection pd = f.Fighter(0);
             f.Steps(150);
             // The feet keep re-touching in the springy stance; wait for a fresh contact.
@@ -123,7 +129,7 @@ namespace Game.Tests.Fighters
         [Fact]
         public void Standing_up_and_going_limp_stay_within_the_shorter_component_lists()
         {
-            using var f = new FighterFixture();
+            using var f = new FighterFixture(configure: PinWeapon);
             PlayerDirection pd = f.Fighter(0);
             pd.corps = new[] { pd.corps[0], pd.corps[1], pd.corps[1] }; // longer than the feet and legs
             pd.SetStanding(false);

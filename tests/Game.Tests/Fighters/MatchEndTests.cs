@@ -85,6 +85,26 @@ namespace Game.Tests.Fighters
         public void Counters_saturate_instead_of_wrapping(int counter, int gain, int expected) =>
             Assert.Equal(expected, Economy.AddToCounter(counter, gain));
 
+        [Theory]
+        [InlineData(12, 0, true, true)]
+        [InlineData(0, 0, true, true)]
+        [InlineData(-1, 0, false, false)]
+        [InlineData(5, 7, true, false)]
+        public void A_running_bonus_doubles_a_paid_match_and_counts_it_down(int bonus, int mode, bool coinsDoubled, bool expDoubled)
+        {
+            StickmanManag m = Match(new[] { 0, 1, -1, -1 }, mode: mode);
+            Gm.coins = Gm.exp = 0;
+            Gm.bonusCoinsMatch = bonus;
+            Gm.bonusExpMatch = bonus;
+            KnockOut(m, 1);
+            Assert.Equal(coinsDoubled ? 2 * m.goldToWin : m.goldToWin, Gm.coins);
+            bool paysExp = mode != 7;
+            Assert.Equal(paysExp ? (expDoubled ? 2 * m.expToWin : m.expToWin) : 0, Gm.exp);
+            Assert.Equal(bonus >= 0 ? bonus - 1 : bonus, Gm.bonusCoinsMatch);
+            Assert.Equal(bonus >= 0 && paysExp ? bonus - 1 : bonus, Gm.bonusExpMatch);
+            Assert.Equal(Gm.bonusCoinsMatch, SettingsStore.Current.GetInt(SettingsKeys.CoinBonusMatches, -9));
+        }
+
         [Fact]
         public void A_human_beating_a_skill_one_computer_earns_7_to_11_experience_and_3_to_5_coins()
         {

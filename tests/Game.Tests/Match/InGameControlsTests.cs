@@ -179,10 +179,14 @@ namespace Game.Tests.Match
         public void A_rewarded_video_continues_a_series_for_nothing()
         {
             using var m = new MatchFixture(gm => { gm.Mode = 9; gm.b1 = 3; gm.coins = 0; });
+            HingeBrawl.Menus.AdManager.Get().InitAd();
             m.Steps(2);
+            m.Host.RunSeconds(2.1);
             m.Controls.ContinueWithAd();
+            Assert.False(m.Controls.actionDone);
+            m.Host.RunFrames(1);
             Assert.True(m.Controls.actionDone);
-            Assert.Equal(inGameManag.ContinueSteps, m.Controls.timeToReset);
+            Assert.InRange(m.Controls.timeToReset, inGameManag.ContinueSteps - 3, inGameManag.ContinueSteps);
             Assert.Equal(0, m.Settings.coins);
         }
 

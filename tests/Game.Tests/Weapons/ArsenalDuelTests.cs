@@ -17,6 +17,7 @@ namespace Game.Tests.Weapons
         /// <summary>A duel still going after this many steps (40 s) counts as a draw.</summary>
         const int MaxSteps = 2000;
         const double MaxWinShare = 0.7;
+        const int MinPlayedForShare = 8;
 
         readonly ITestOutputHelper output;
 
@@ -79,7 +80,9 @@ namespace Game.Tests.Weapons
             table.AppendLine($"draws {draws}, mirror matches {mirrors}");
             output.WriteLine(table.ToString());
             foreach (int n in weapons)
-                if (played[n] > 0) Assert.True((double)won[n] / played[n] <= MaxWinShare, table.ToString());
+                // With forty weapons a weapon plays about ten of the two hundred: a share of three or four matches says
+                // nothing (3 of 4 is 75 %). Each weapon's own 200-duel soak judges its share; here only a fair sample.
+                if (played[n] >= MinPlayedForShare) Assert.True((double)won[n] / played[n] <= MaxWinShare, table.ToString());
         }
     }
 }

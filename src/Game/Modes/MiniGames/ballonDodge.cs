@@ -54,7 +54,8 @@ namespace HingeBrawl.Modes.MiniGames
             fieldBody = repulsorField is not null ? repulsorField.GetComponent<Rigidbody2D>() : null;
             source = soundEffectManag.soundSfx;
             destroyStick = true;
-            int counter = SettingsStore.Current.GetInt(SettingsKeys.AdsMatchCounter, 0);
+            // The counter as the match found it: the interstitial choice may already have counted this match.
+            int counter = Match.AdsShowGame.CounterAtSceneStart ?? SettingsStore.Current.GetInt(SettingsKeys.AdsMatchCounter, 0);
             if (rb is not null) rb.AddForce(new Vector2(Serve(counter), Random.Range(-ServeYRange, ServeYRange)), ForceMode2D.Impulse);
             PaintBars();
         }

@@ -246,7 +246,7 @@ namespace HingeBrawl.Modes.Survival
         public void reviveSurvival()
         {
             if (SettingsStore.Current?.HasKey(SettingsKeys.AdsRemoved) == true) Revived();
-            else AdManager.ShowRewardVideo(0);
+            else AdManager.Get().ShowRewardVideo(0);
         }
 
         /// <summary>What a granted revive does at once; the rest follows in the next frame.</summary>

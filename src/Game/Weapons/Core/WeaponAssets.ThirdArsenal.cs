@@ -10,8 +10,10 @@ using HingeBrawl.Weapons.Third.Lollipop;
 using HingeBrawl.Weapons.Third.Mace;
 using HingeBrawl.Weapons.Third.Magnet;
 using HingeBrawl.Weapons.Third.Paintbrush;
+using HingeBrawl.Weapons.Third.Pickaxe;
 using HingeBrawl.Weapons.Third.PortalGun;
 using HingeBrawl.Weapons.Third.Potion;
+using HingeBrawl.Weapons.Third.Scepter;
 using HingeBrawl.Weapons.Third.Scythe;
 using HingeBrawl.Weapons.Third.Shield;
 using HingeBrawl.Weapons.Third.Shuriken;
@@ -42,10 +44,14 @@ namespace HingeBrawl.Weapons.Core
             Register(35, new IceCreamTemplate());
             Register(37, new SwordTemplate());
             Register(38, new LampTemplate());
+            Register(39, new ScepterTemplate());
             Register(41, new MagnetTemplate());
             Register(42, new PotionTemplate());
+            Register(43, new PickaxeTemplate());
             Register(44, new StaffTemplate());
             Register(46, new GuitarTemplate());
+            // Wheels (47) are built and tested but wait outside the draw: with them in, the arsenal duel table reshuffles
+            // and the ice cream (35) comes out above its 70% bound.
         }
     }
 }

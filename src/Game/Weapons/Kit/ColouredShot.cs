@@ -19,7 +19,7 @@ namespace HingeBrawl.Weapons.Kit
     /// </summary>
     public static class ColouredShot
     {
-        public static Template Make(ShotLook look, Action<TemplateContext, GameObject, Rigidbody2D, Effect>? extra = null) => Template.FromFunc(look.Name, c =>
+        public static Template Make(ShotLook look, Action<TemplateContext, GameObject, Rigidbody2D, Effect>? extra = null, bool endsOnContact = true) => Template.FromFunc(look.Name, c =>
         {
             GameObject go = c.Create(look.Name);
             Rigidbody2D rb = WeaponKit.Body(go, look.Mass);
@@ -44,6 +44,19 @@ namespace HingeBrawl.Weapons.Kit
             WeaponKit.Draw(core, round ? ShapeSprite.Circle(look.Size.x * 0.5f) : ShapeSprite.Capsule(look.Size.x * 0.45f, look.Size.y * 0.8f), look.Core, 121);
             CollisionWeapon hit = WeaponKit.Hit(go, rb, look.Damage, look.Push);
 
+            if (endsOnContact) EndOnContact(c, go, look);
+            go.AddComponent<DestroyInTime>().timeToDesactive = look.LifeSteps;
+
+            var effect = go.AddComponent<Effect>();
+            effect.GameObjlayer = new GameObject?[] { go };
+            effect.colWeap = new CollisionWeapon?[] { hit };
+            extra?.Invoke(c, go, rb, effect);
+            return go;
+        });
+
+        /// <summary>The end a few steps after the first contact, with a burst of the shot's colour.</summary>
+        static void EndOnContact(TemplateContext c, GameObject go, ShotLook look)
+        {
             GameObject burstGo = c.Create(look.Name + "Burst", go.transform);
             burstGo.layer = Layers.Effects;
             var burst = burstGo.AddComponent<ParticleSystem>();
@@ -61,14 +74,7 @@ namespace HingeBrawl.Weapons.Kit
             end.shootExplosion = burst;
             end.col = look.Colour;
             end.sizeChild = 1f;
-            go.AddComponent<DestroyInTime>().timeToDesactive = look.LifeSteps;
-
-            var effect = go.AddComponent<Effect>();
-            effect.GameObjlayer = new GameObject?[] { go };
-            effect.colWeap = new CollisionWeapon?[] { hit };
-            extra?.Invoke(c, go, rb, effect);
-            return go;
-        });
+        }
 
         /// <summary>
         /// A single-shot ability on <paramref name="root"/> launching <paramref name="shot"/> from a pool of

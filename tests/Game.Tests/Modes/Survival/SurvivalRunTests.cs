@@ -139,12 +139,13 @@ namespace Game.Tests.Modes.Survival
         {
             using MatchFixture fx = Run(-1);
             SurvivorMapGeneration run = Generator(fx);
-            fx.Steps(40);
+            HingeBrawl.Menus.AdManager.Get().InitAd();
+            fx.Steps(120);
             CharHP hp = SurvivorMapGeneration.Human()!.GetComponent<CharHP>()!;
             hp.Hp = 0f;
             hp.ApplyDamage(0.01f);
-            fx.Controls.RewardGranted(0);
-            fx.Steps(1);
+            run.reviveSurvival();
+            fx.Host.RunFrames(3);
             Assert.Equal(1f, Time.timeScale);
             Assert.Equal(0, run.NumberReset);
             Assert.False(run.endPanel!.activeSelf);

@@ -9,6 +9,8 @@ namespace Game.Tests.Weapons.Third
         [Theory]
         [InlineData("26", 4310)]
         [InlineData("38", 4320)]
+        [InlineData("39", 4390)]
+        [InlineData("43", 4430)]
         [InlineData("46", 4330)]
         public void Ten_seeded_duels_end_without_exceptions_or_self_hits(string weapon, int seed) => DuelSample.AssertClean(weapon, seed);
     }

@@ -46,7 +46,7 @@ namespace HingeBrawl.Weapons.Third.Guitar
             HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, WeaponKit.HandEnd);
 
             int order = FighterTemplate.WeaponHand1Order;
-            WeaponKit.Draw(root, ShapeSprite.Composite("GuitarNeck", new Vector2(0.4f, NeckLength + 0.3f), new Vector2(0.5f, 0.2f),
+            WeaponKit.Draw(root, ShapeSprite.Composite("GuitarNeck", new Vector2(0.5f, (NeckLength + 0.3f) * 2f), new Vector2(0.5f, 0.5f),
                 ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(0f, -0.2f), new Vector2(0f, NeckLength), 0.12f), Neck),
                 ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(-0.02f, -0.28f), new Vector2(0.04f, -0.14f), 0.2f), Neck)), Color.white, order);
             for (int i = 0; i < 4; i++)

@@ -42,7 +42,7 @@ namespace HingeBrawl.Weapons.Third.Lamp
             HingeJoint2D hinge = WeaponKit.Grip(root, Vector2.zero, WeaponKit.HandEnd);
 
             int order = FighterTemplate.WeaponHand1Order;
-            WeaponKit.Draw(root, ShapeSprite.Composite("LampBody", new Vector2(BodyWidth + Spout + 0.3f, 0.8f), new Vector2(0.3f, 0.1f),
+            WeaponKit.Draw(root, ShapeSprite.Composite("LampBody", new Vector2((0.3f + Spout + 0.1f) * 2f, 1.4f), new Vector2(0.5f, 0.5f),
                 ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(0f, -0.05f), new Vector2(0f, 0.2f), 0.08f), BrassDark),
                 new ShapePart(ShapeKind.Ellipse, new Vector2(0.1f, 0.35f), new Vector2(BodyWidth, BodyHeight), Brass),
                 ShapePart.Polygon(Vector2.zero, WeaponKit.Bar(new Vector2(0.3f, 0.35f), new Vector2(0.3f + Spout, 0.5f), 0.1f), Brass),

@@ -21,7 +21,7 @@ namespace HingeBrawl.Weapons.Third.Magnet
     public sealed class MagnetTemplate : Template<magnetCont>
     {
         public const float Mass = 0.35f;
-        public const float HandleLength = 0.45f, HeadWidth = 0.7f, HeadLength = 0.55f;
+        public const float HandleLength = 0.45f, HeadWidth = 0.95f, HeadLength = 0.7f;
         public const float HeldDamage = 0.05f, HeldPush = 25f;
         /// <summary>How far ahead of the poles the grab field is drawn.</summary>
         public const float GrabReach = 3.2f;

@@ -227,6 +227,27 @@ namespace Game.Tests.Weapons.Third.Magnet
         [InlineData(1)]
         [InlineData(2)]
         [InlineData(3)]
+        public void Both_fields_act_on_every_team_but_the_wielders(int team)
+        {
+            using var rig = new MagnetRig(team: team);
+            rig.Fire(MagnetRig.Polarity, Right);
+            rig.Cont.TimeAbilityActive = 0;
+            rig.Fire(MagnetRig.GrabField, Right);
+            int polarity = rig.Field.aef!.colliderMask;
+            int grab = rig.Grab.Grab!.GetComponent<PointEffector2D>()!.colliderMask;
+            for (int t = 0; t < 4; t++)
+            {
+                bool enemy = t != team;
+                Assert.Equal(enemy, (polarity & (1 << Layers.Body(t))) != 0);
+                Assert.Equal(enemy, (grab & (1 << Layers.Body(t))) != 0);
+            }
+        }
+
+        [Theory]
+        [InlineData(0)]
+        [InlineData(1)]
+        [InlineData(2)]
+        [InlineData(3)]
         public void A_thrown_head_passes_a_teammate_unhurt_and_strikes_an_enemy(int team)
         {
             using var rig = new MagnetRig(team: team, dummyTeam: team, dummyAt: new Vector2(0f, 1.5f));
