@@ -12,20 +12,11 @@ using Xunit;
 namespace Game.Tests.Weapons.Second.Boots
 {
     /// <summary>The weapon sandbox with the boots on the wielder's feet.</summary>
-    public sealed class BootsRig : IDisposable
+    public sealed class BootsRig : WeaponRig<BootsCont>
     {
-        public readonly WeaponWorld World;
-        public readonly WeaponSandbox Box;
-        public readonly BootsCont? Cont;
-
         public BootsRig(int wielderTeam = 0, int dummyTeam = 1, bool firstFootTaken = false)
-        {
-            World = new WeaponWorld(19);
-            soundEffectManag.soundSfx = new GameObject("Sfx").AddComponent<Engine.Audio.AudioSource>();
-            Box = new WeaponSandbox(wielderTeam, dummyTeam);
-            if (firstFootTaken) Box.Wielder.pied1eq = true;
-            Cont = Box.Equip<BootsCont>(new BootsTemplate(), LimbSlots.FirstFoot);
-        }
+            : base(19, new BootsTemplate(), LimbSlots.FirstFoot, wielderTeam, dummyTeam,
+                beforeEquip: firstFootTaken ? b => b.Wielder.pied1eq = true : null) { }
 
         public BootsDash Dash => Cont!.DashAttack!;
 
@@ -39,14 +30,6 @@ namespace Game.Tests.Weapons.Second.Boots
         public bool Standing => Box.Wielder.corps[0].enabled && Box.Wielder.jambes[0].enabled && Box.Wielder.pieds[0].enabled;
 
         public BootsCol Boot(int i) => Cont!.rbBoots[i]!.GetComponent<BootsCol>()!;
-
-        public void Steps(int n) => World.Steps(n);
-
-        public void Dispose()
-        {
-            soundEffectManag.soundSfx = null;
-            World.Dispose();
-        }
     }
 
     public class BootsTests

@@ -13,19 +13,13 @@ using Xunit;
 namespace Game.Tests.Weapons.Second.Bow
 {
     /// <summary>The weapon sandbox with the bow equipped on the wielder's first hand.</summary>
-    public sealed class BowRig : IDisposable
+    public sealed class BowRig : WeaponRig<BowCont>
     {
-        public readonly WeaponWorld World;
-        public readonly WeaponSandbox Box;
-        public readonly BowCont Cont;
         public readonly BowShot Shot;
 
         public BowRig(int wielderTeam = 0, int dummyTeam = 1)
+            : base(7, new BowTemplate(), wielderTeam: wielderTeam, dummyTeam: dummyTeam)
         {
-            World = new WeaponWorld(7);
-            soundEffectManag.soundSfx = new GameObject("Sfx").AddComponent<AudioSource>();
-            Box = new WeaponSandbox(wielderTeam, dummyTeam);
-            Cont = Box.Equip<BowCont>(new BowTemplate())!;
             Shot = Cont.FastShots!;
         }
 
@@ -55,12 +49,6 @@ namespace Game.Tests.Weapons.Second.Bow
                 if (Shots > before) at.Add(i);
             }
             return at;
-        }
-
-        public void Dispose()
-        {
-            soundEffectManag.soundSfx = null;
-            World.Dispose();
         }
     }
 

@@ -13,19 +13,10 @@ using Xunit;
 namespace Game.Tests.Weapons.Second.Boxing
 {
     /// <summary>The weapon sandbox with the gloves (or the claws) on the wielder's hands.</summary>
-    public sealed class BoxingRig : IDisposable
+    public sealed class BoxingRig : WeaponRig<BoxingCont>
     {
-        public readonly WeaponWorld World;
-        public readonly WeaponSandbox Box;
-        public readonly BoxingCont Cont;
-
         public BoxingRig(Template template, int wielderTeam = 0, int dummyTeam = 1)
-        {
-            World = new WeaponWorld(23);
-            soundEffectManag.soundSfx = new GameObject("Sfx").AddComponent<Engine.Audio.AudioSource>();
-            Box = new WeaponSandbox(wielderTeam, dummyTeam);
-            Cont = Box.Equip<BoxingCont>(template)!;
-        }
+            : base(23, template, wielderTeam: wielderTeam, dummyTeam: dummyTeam) { }
 
         public static BoxingRig Gloves() => new BoxingRig(new BoxingTemplate());
         public static BoxingRig Claws() => new BoxingRig(new ClawTemplate());
@@ -38,14 +29,6 @@ namespace Game.Tests.Weapons.Second.Boxing
             Box.Wielder.dirPower = flick;
             Cont.activePower(index, Cont.numTeam);
             if (steps > 0) Cont.DashAttack[index]!.activated(steps, Box.Wielder, 0, Cont.numTeam);
-        }
-
-        public void Steps(int n) => World.Steps(n);
-
-        public void Dispose()
-        {
-            soundEffectManag.soundSfx = null;
-            World.Dispose();
         }
     }
 

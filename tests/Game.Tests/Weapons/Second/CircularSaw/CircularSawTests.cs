@@ -12,19 +12,13 @@ using Xunit;
 namespace Game.Tests.Weapons.Second.CircularSaw
 {
     /// <summary>The weapon sandbox with the circular saw on the wielder (first hand unless told).</summary>
-    public sealed class SawRig : IDisposable
+    public sealed class SawRig : WeaponRig<CircularSawCont>
     {
-        public readonly WeaponWorld World;
-        public readonly WeaponSandbox Box;
-        public readonly CircularSawCont Cont;
         public readonly CircularSawGrow Grow;
 
         public SawRig(int slot = 0, int wielderTeam = 0, int dummyTeam = 1)
+            : base(11, new CircularSawTemplate(), slot, wielderTeam, dummyTeam)
         {
-            World = new WeaponWorld(11);
-            soundEffectManag.soundSfx = new GameObject("Sfx").AddComponent<Engine.Audio.AudioSource>();
-            Box = new WeaponSandbox(wielderTeam, dummyTeam);
-            Cont = Box.Equip<CircularSawCont>(new CircularSawTemplate(), slot)!;
             Grow = Cont.DashAttack!;
         }
 
@@ -39,14 +33,6 @@ namespace Game.Tests.Weapons.Second.CircularSaw
         }
 
         public bool BalanceOn => Box.Wielder.corps[0].enabled && Box.Wielder.corps[1].enabled;
-
-        public void Steps(int n) => World.Steps(n);
-
-        public void Dispose()
-        {
-            soundEffectManag.soundSfx = null;
-            World.Dispose();
-        }
     }
 
     public class CircularSawTests

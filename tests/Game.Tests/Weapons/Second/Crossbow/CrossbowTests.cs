@@ -14,18 +14,13 @@ namespace Game.Tests.Weapons.Second.Crossbow
     {
         static readonly Vector2 Right = new Vector2(1f, 0f);
 
-        sealed class Rig : System.IDisposable
+        sealed class Rig : WeaponRig<CrossBowCont>
         {
-            public readonly WeaponWorld World = new WeaponWorld(9);
-            public readonly WeaponSandbox Box;
-            public readonly CrossBowCont Cont;
             public readonly CrossBowShot Shot;
 
             public Rig()
+                : base(9, new CrossbowTemplate())
             {
-                soundEffectManag.soundSfx = new GameObject("Sfx").AddComponent<AudioSource>();
-                Box = new WeaponSandbox();
-                Cont = Box.Equip<CrossBowCont>(new CrossbowTemplate())!;
                 Shot = Cont.RepeatShots!;
             }
 
@@ -37,12 +32,6 @@ namespace Game.Tests.Weapons.Second.Crossbow
                     foreach (AudioPlay p in World.Host.Audio.Plays) if (ReferenceEquals(p.clip, Shot.shot)) n++;
                     return n;
                 }
-            }
-
-            public void Dispose()
-            {
-                soundEffectManag.soundSfx = null;
-                World.Dispose();
             }
         }
 

@@ -14,20 +14,13 @@ using Xunit;
 namespace Game.Tests.Weapons.Second.Dagger
 {
     /// <summary>The weapon sandbox with the dagger on the wielder (first hand unless told).</summary>
-    public sealed class DaggerRig : IDisposable
+    public sealed class DaggerRig : WeaponRig<DaggerCont>
     {
-        public readonly WeaponWorld World;
-        public readonly WeaponSandbox Box;
-        public readonly DaggerCont Cont;
         public readonly DaggerDash Dash;
 
         public DaggerRig(int slot = 0, int wielderTeam = 0, int dummyTeam = 1, Action<WeaponSandbox>? beforeEquip = null)
+            : base(7, new DaggerTemplate(), slot, wielderTeam, dummyTeam, beforeEquip: beforeEquip)
         {
-            World = new WeaponWorld(7);
-            soundEffectManag.soundSfx = new GameObject("Sfx").AddComponent<Engine.Audio.AudioSource>();
-            Box = new WeaponSandbox(wielderTeam, dummyTeam);
-            beforeEquip?.Invoke(Box);
-            Cont = Box.Equip<DaggerCont>(new DaggerTemplate(), slot)!;
             Dash = Cont.DashAttack!;
         }
 
@@ -38,14 +31,6 @@ namespace Game.Tests.Weapons.Second.Dagger
         {
             Box.Wielder.dirPower = flick;
             Dash.activated(steps, Box.Wielder, 0, Cont.numTeam);
-        }
-
-        public void Steps(int n) => World.Steps(n);
-
-        public void Dispose()
-        {
-            soundEffectManag.soundSfx = null;
-            World.Dispose();
         }
     }
 

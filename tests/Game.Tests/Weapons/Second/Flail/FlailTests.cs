@@ -12,19 +12,13 @@ using Xunit;
 namespace Game.Tests.Weapons.Second.Flail
 {
     /// <summary>The weapon sandbox with the flail on the wielder's first hand.</summary>
-    public sealed class FlailRig : IDisposable
+    public sealed class FlailRig : WeaponRig<FlailCont>
     {
-        public readonly WeaponWorld World;
-        public readonly WeaponSandbox Box;
-        public readonly FlailCont Cont;
         public readonly FlailExplosion Blast;
 
         public FlailRig(int wielderTeam = 0, int dummyTeam = 1)
+            : base(13, new FlailTemplate(), wielderTeam: wielderTeam, dummyTeam: dummyTeam)
         {
-            World = new WeaponWorld(13);
-            soundEffectManag.soundSfx = new GameObject("Sfx").AddComponent<Engine.Audio.AudioSource>();
-            Box = new WeaponSandbox(wielderTeam, dummyTeam);
-            Cont = Box.Equip<FlailCont>(new FlailTemplate())!;
             Blast = Cont.exploseFlail!;
         }
 
@@ -34,14 +28,6 @@ namespace Game.Tests.Weapons.Second.Flail
         {
             Box.Wielder.dirPower = flick;
             Blast.activated(steps, Box.Wielder, 0, Cont.numTeam);
-        }
-
-        public void Steps(int n) => World.Steps(n);
-
-        public void Dispose()
-        {
-            soundEffectManag.soundSfx = null;
-            World.Dispose();
         }
     }
 

@@ -13,20 +13,14 @@ using Xunit;
 namespace Game.Tests.Weapons.Second.Flashlight
 {
     /// <summary>The weapon sandbox with the flashlight on the wielder's first hand.</summary>
-    public sealed class LampRig : IDisposable
+    public sealed class LampRig : WeaponRig<flashlightCont>
     {
-        public readonly WeaponWorld World;
-        public readonly WeaponSandbox Box;
-        public readonly flashlightCont Cont;
         public readonly flashlightAb Ray;
         public readonly flashLightAb2 Strobe;
 
         public LampRig(int wielderTeam = 0, int dummyTeam = 1, int seed = 17)
+            : base(seed, new FlashlightTemplate(), wielderTeam: wielderTeam, dummyTeam: dummyTeam)
         {
-            World = new WeaponWorld(seed);
-            soundEffectManag.soundSfx = new GameObject("Sfx").AddComponent<Engine.Audio.AudioSource>();
-            Box = new WeaponSandbox(wielderTeam, dummyTeam);
-            Cont = Box.Equip<flashlightCont>(new FlashlightTemplate())!;
             Ray = (flashlightAb)Cont.DashAttack[0]!;
             Strobe = (flashLightAb2)Cont.DashAttack[1]!;
         }
@@ -41,14 +35,6 @@ namespace Game.Tests.Weapons.Second.Flashlight
 
         /// <summary>Casts the beam from <paramref name="from"/> along +x, the full reach.</summary>
         public bool CastRight(Vector2 from) => Ray.traceRay(new Vector3(from.x, from.y, 0f), new Vector3(flashlightAb.Reach, 0f, 0f));
-
-        public void Steps(int n) => World.Steps(n);
-
-        public void Dispose()
-        {
-            soundEffectManag.soundSfx = null;
-            World.Dispose();
-        }
     }
 
     public class FlashlightTests

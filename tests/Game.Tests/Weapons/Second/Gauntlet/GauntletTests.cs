@@ -12,19 +12,13 @@ using Xunit;
 namespace Game.Tests.Weapons.Second.Gauntlet
 {
     /// <summary>The weapon sandbox with the gauntlet on the wielder (first hand unless told).</summary>
-    public sealed class GauntletRig : IDisposable
+    public sealed class GauntletRig : WeaponRig<GauntletCont>
     {
-        public readonly WeaponWorld World;
-        public readonly WeaponSandbox Box;
-        public readonly GauntletCont Cont;
         public readonly GauntletPower Power;
 
         public GauntletRig(int slot = 0, int wielderTeam = 0, int dummyTeam = 1, Vector2? dummyAt = null)
+            : base(13, new GauntletTemplate(), slot, wielderTeam, dummyTeam, dummyAt)
         {
-            World = new WeaponWorld(13);
-            soundEffectManag.soundSfx = new GameObject("Sfx").AddComponent<Engine.Audio.AudioSource>();
-            Box = new WeaponSandbox(wielderTeam, dummyTeam, dummyAt: dummyAt);
-            Cont = Box.Equip<GauntletCont>(new GauntletTemplate(), slot)!;
             Power = (GauntletPower)Cont.Abilities[0]!;
         }
 
@@ -35,14 +29,6 @@ namespace Game.Tests.Weapons.Second.Gauntlet
         {
             Box.Wielder.dirPower = flick;
             Power.activated(GauntletTemplate.ActiveSteps, Box.Wielder, kind, Cont.numTeam);
-        }
-
-        public void Steps(int n) => World.Steps(n);
-
-        public void Dispose()
-        {
-            soundEffectManag.soundSfx = null;
-            World.Dispose();
         }
     }
 

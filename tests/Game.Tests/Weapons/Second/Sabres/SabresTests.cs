@@ -13,22 +13,15 @@ using Xunit;
 namespace Game.Tests.Weapons.Second.Sabres
 {
     /// <summary>The weapon sandbox with the sabres in the wielder's hands.</summary>
-    public sealed class SabreRig : IDisposable
+    public sealed class SabreRig : WeaponRig<SaberCont>
     {
-        public readonly WeaponWorld World;
-        public readonly WeaponSandbox Box;
-        public readonly SaberCont Cont;
         public readonly saberStance Stance;
         public readonly saberDoubleShot Shot;
         public readonly saberRotate Spin;
 
         public SabreRig(int wielderTeam = 0, int dummyTeam = 1, Vector2? dummyAt = null, Action<WeaponSandbox>? beforeEquip = null)
+            : base(11, new SabresTemplate(), wielderTeam: wielderTeam, dummyTeam: dummyTeam, dummyAt: dummyAt, beforeEquip: beforeEquip)
         {
-            World = new WeaponWorld(11);
-            soundEffectManag.soundSfx = new GameObject("Sfx").AddComponent<Engine.Audio.AudioSource>();
-            Box = new WeaponSandbox(wielderTeam, dummyTeam, dummyAt: dummyAt);
-            beforeEquip?.Invoke(Box);
-            Cont = Box.Equip<SaberCont>(new SabresTemplate())!;
             Stance = (saberStance)Cont.StanceSwitch!;
             Shot = (saberDoubleShot)Cont.Abilities[SaberCont.DoubleShot]!;
             Spin = (saberRotate)Cont.Abilities[SaberCont.Spin]!;
@@ -37,8 +30,6 @@ namespace Game.Tests.Weapons.Second.Sabres
         public Rigidbody2D S1 => Cont.Sabre(0)!;
         public Rigidbody2D S2 => Cont.Sabre(1)!;
         public PlayerDirection W => Box.Wielder;
-
-        public void Steps(int n) => World.Steps(n);
 
         /// <summary>A flick and release through the cycle: fires at the release step.</summary>
         public void Fire(Vector2 flick)
@@ -49,12 +40,6 @@ namespace Game.Tests.Weapons.Second.Sabres
 
         public bool HandsFrozen => (W.mainsR[0].constraints & RigidbodyConstraints2D.FreezeRotation) != 0 &&
                                    (W.mainsR[1].constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
-
-        public void Dispose()
-        {
-            soundEffectManag.soundSfx = null;
-            World.Dispose();
-        }
     }
 
     public class SabresTests
