@@ -123,6 +123,34 @@ namespace Game.Tests.Arenas.Battle
             Assert.True(body.GetComponent<Collider2D>()!.enabled);
         }
 
+        [Theory]
+        [InlineData(48)] // claws
+        [InlineData(18)] // gloves
+        [InlineData(34)] // gauntlet
+        public void A_fighter_through_a_floor_portal_lands_on_the_roof_with_its_legs_above_it(int weapon)
+        {
+            using var fx = new Game.Tests.Fighters.FighterFixture(configure: gm =>
+            {
+                gm.map = 26;
+                gm.weaponB = weapon;
+                gm.RandomSameWeapon = false;
+            });
+            PlayerDirection pd = fx.Fighter(0);
+            fx.Steps(100);
+            var mover = new FighterMover();
+            mover.Take(pd.gameObject);
+            // The torso into the floor-right portal: it leads to the left roof.
+            mover.MoveBy(PortalHall.FloorRight + new Vector2(0f, 1f) - pd.rb2!.position);
+            mover.SetVelocity(Vector2.zero);
+            fx.Steps(150);
+            float roofTop = PortalHall.RoofY + 0.5f;
+            Assert.InRange(pd.rb2.position.x, -31f, -15f);
+            foreach (Rigidbody2D shin in pd.JambesR)
+                Assert.True(shin.position.y > roofTop - 0.3f, weapon + ": a leg hangs under the roof at " + shin.position);
+            foreach (Rigidbody2D foot in pd.PiedsR)
+                Assert.True(foot.position.y > roofTop - 0.3f, weapon + ": a foot hangs under the roof at " + foot.position);
+        }
+
         [Fact]
         public void The_bridge_decks_have_dropped_by_half_a_second_and_stay_drawn()
         {
