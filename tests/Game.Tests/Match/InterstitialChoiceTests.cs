@@ -33,6 +33,30 @@ namespace Game.Tests.Match
         }
 
         [Fact]
+        public void A_survival_run_tosses_a_coin_and_leaves_the_counter_alone()
+        {
+            int chosen = 0;
+            for (int seed = 1; seed <= 6; seed++)
+            {
+                using var m = new MatchFixture(gm =>
+                {
+                    gm.Mode = 5;
+                    gm.Survival = true;
+                    gm.TwoPlayerSurvival = false;
+                    gm.mapSurvival = -1;
+                    gm.TypePl = new[] { 0, -1, -1, -1 };
+                    SettingsStore.Current.SetInt(SettingsKeys.AdsMatchCounter, 6);
+                }, seed);
+                m.Steps(2);
+                AdsShowGame ads = m.Controls.adShown!;
+                Assert.Equal(ads.chanceAds == 1, ads.adsWatch);
+                if (ads.adsWatch) chosen++;
+                Assert.Equal(6, SettingsStore.Current.GetInt(SettingsKeys.AdsMatchCounter, -9));
+            }
+            Assert.InRange(chosen, 1, 5);
+        }
+
+        [Fact]
         public void A_chosen_match_shows_its_interstitial_at_the_replay_and_holds_time_until_it_closes()
         {
             using var m = new MatchFixture(gm => SettingsStore.Current.SetInt(SettingsKeys.AdsMatchCounter, 5));
