@@ -58,10 +58,7 @@ namespace Engine.UI
                 Transform t = rt.GetChild(i);
                 if (!Participates(t)) continue;
                 var c = (RectTransform)t;
-                float pref, flex;
-                if (controlMain) Sizes(c, main, out _, out pref, out flex);
-                else { pref = main == 0 ? c.Size.x : c.Size.y; flex = 0f; }
-                if (expandMain) flex = Math.Max(flex, 1f);
+                MainSizes(c, main, controlMain, expandMain, out float pref, out float flex);
                 totalPref += pref;
                 totalFlex += flex;
                 n++;
@@ -75,10 +72,7 @@ namespace Engine.UI
                 Transform t = rt.GetChild(i);
                 if (!Participates(t)) continue;
                 var c = (RectTransform)t;
-                float pref, flex;
-                if (controlMain) Sizes(c, main, out _, out pref, out flex);
-                else { pref = main == 0 ? c.Size.x : c.Size.y; flex = 0f; }
-                if (expandMain) flex = Math.Max(flex, 1f);
+                MainSizes(c, main, controlMain, expandMain, out float pref, out float flex);
                 float mainSize = controlMain && totalFlex > 0f ? pref + extra * flex / totalFlex : pref;
 
                 float crossSize;
@@ -94,6 +88,14 @@ namespace Engine.UI
                 else Place(c, crossPos, pos, crossSize, mainSize);
                 pos += mainSize + spacing;
             }
+        }
+
+        /// <summary>A child's preferred and flexible size along the main axis, as the arrangement counts them.</summary>
+        static void MainSizes(RectTransform c, int main, bool controlMain, bool expandMain, out float pref, out float flex)
+        {
+            if (controlMain) Sizes(c, main, out _, out pref, out flex);
+            else { pref = main == 0 ? c.Size.x : c.Size.y; flex = 0f; }
+            if (expandMain) flex = Math.Max(flex, 1f);
         }
     }
 }

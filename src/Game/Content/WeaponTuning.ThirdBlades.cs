@@ -11,11 +11,11 @@ namespace HingeBrawl.Content
         public const float SwordDamage = 0.06f, SwordPush = 34f;
 
         /// <summary>Katana (14): cooldown and dash steps, dash speed, steering factor (× 0.02).</summary>
-        public const int KatanaCooldown = 95;
+        public const int KatanaCooldown = 110;
         public const int KatanaDashSteps = 12;
         public const float KatanaDashSpeed = 16f;
         public const float KatanaManiment = 1500f;
-        public const float KatanaDamage = 0.065f, KatanaPush = 36f;
+        public const float KatanaDamage = 0.05f, KatanaPush = 32f;
 
         /// <summary>Scythe (24): cooldown and lunge steps, lunge speed.</summary>
         public const int ScytheCooldown = 140;

@@ -473,20 +473,7 @@ namespace HingeBrawl.Scenes
 
         static Slider MakeSlider(RectTransform parent, Vector2 at)
         {
-            RectTransform rt = Box(parent, "Slider", new Vector2(0.5f, 0.5f), at, new Vector2(180f, 10f), new Color(1f, 1f, 1f, 0.15f), 5f);
-            RectTransform fillArea = RectTransform.Create("Fill Area", rt);
-            fillArea.Stretch();
-            RectTransform fill = Box(fillArea, "Fill", new Vector2(0f, 0f), Vector2.zero, Vector2.zero, new Color(1f, 0.78f, 0.2f, 1f), 5f);
-            fill.Stretch();
-            fill.GetComponent<Image>()!.raycastTarget = false;
-            RectTransform handleArea = RectTransform.Create("Handle Area", rt);
-            handleArea.Stretch(10f, 0f, 10f, 0f);
-            RectTransform handle = Box(handleArea, "Handle", new Vector2(0f, 0.5f), Vector2.zero, new Vector2(20f, 20f), Color.white, 10f);
-            var s = rt.gameObject.AddComponent<Slider>();
-            s.fillRect = fill;
-            s.handleRect = handle;
-            s.targetGraphic = handle.GetComponent<Image>();
-            handle.sizeDelta = new Vector2(20f, 10f);
+            Slider s = RoundSlider(parent, new Vector2(0.5f, 0.5f), at, new Vector2(180f, 10f), new Color(1f, 1f, 1f, 0.15f), new Color(1f, 0.78f, 0.2f, 1f), 20f);
             s.minValue = 0f;
             s.maxValue = 1f;
             return s;

@@ -145,25 +145,8 @@ namespace HingeBrawl.Scenes
             return rt.gameObject.AddComponent<Button>();
         }
 
-        static Slider MakeSlider(RectTransform row)
-        {
-            RectTransform rt = Box(row, "Slider", new Vector2(1f, 0.5f), new Vector2(-160f, 0f), new Vector2(300f, 12f), new Color(1f, 1f, 1f, 0.12f), 6f);
-            RectTransform fillArea = RectTransform.Create("Fill Area", rt);
-            fillArea.Stretch();
-            RectTransform fill = Box(fillArea, "Fill", new Vector2(0f, 0f), Vector2.zero, Vector2.zero, Accent, 6f);
-            fill.Stretch();
-            fill.GetComponent<Image>()!.raycastTarget = false;
-            RectTransform handleArea = RectTransform.Create("Handle Area", rt);
-            handleArea.Stretch(11f, 0f, 11f, 0f);
-            RectTransform handle = Box(handleArea, "Handle", new Vector2(0f, 0.5f), Vector2.zero, new Vector2(22f, 22f), Color.white, 11f);
-            var s = rt.gameObject.AddComponent<Slider>();
-            s.fillRect = fill;
-            s.handleRect = handle;
-            s.targetGraphic = handle.GetComponent<Image>();
-            // The handle's anchors span the track's height, so its height is the track's plus 10.
-            handle.sizeDelta = new Vector2(22f, 10f);
-            return s;
-        }
+        static Slider MakeSlider(RectTransform row) =>
+            RoundSlider(row, new Vector2(1f, 0.5f), new Vector2(-160f, 0f), new Vector2(300f, 12f), new Color(1f, 1f, 1f, 0.12f), Accent, 22f);
 
         static Toggle MakeToggle(RectTransform row, string text)
         {
