@@ -94,7 +94,9 @@ namespace Soak
             var watch = new SpeedWatch(host.Bodies, result);
             // Speeds as the step leaves them: what the physics holds, before contact callbacks and game code set new ones.
             host.PhysicsStepped = watch.AfterStep;
-            Rect bounds = GameObject.FindFirstObjectByType<HingeBrawl.Arenas.MapRoot>()?.Definition?.Bounds ?? HingeBrawl.Arenas.MapDefinition.StandardBounds;
+            // The map is placed when its load completes, which may be a frame or more after the scene: its bounds
+            // are looked up until it is there (the standard frame meanwhile).
+            Rect? mapBounds = MapBounds();
             var track = new List<Vector2>[4];
             for (int p = 0; p < track.Length; p++) track[p] = new List<Vector2>(StillSteps / WatchEvery + 1);
             int steps = 1;
@@ -102,6 +104,8 @@ namespace Soak
             {
                 if (manager is not null && manager.MatchOver) break;
                 host.RunFrame();
+                if (steps % WatchEvery == 0) mapBounds ??= MapBounds();
+                Rect bounds = mapBounds ?? HingeBrawl.Arenas.MapDefinition.StandardBounds;
                 if (manager is not null && steps % WatchEvery == 0 && result.SoftLockStep < 0 && !manager.MatchOver && SoftLocked(manager, bounds, track, out string where))
                 {
                     result.SoftLockStep = steps;
@@ -114,6 +118,9 @@ namespace Soak
             result.Won = result.Ended && manager!.WinningTeam == m.Teams[m.Place];
             result.SelfHits = soaked is not null ? soaked.SelfHits : 0;
         }
+
+        /// <summary>The bounds of the placed map, or null while no map is placed yet.</summary>
+        static Rect? MapBounds() => GameObject.FindFirstObjectByType<HingeBrawl.Arenas.MapRoot>()?.Definition?.Bounds;
 
         /// <summary>
         /// True when a live fighter stands outside the map's bounds or its pelvis has stayed within
