@@ -96,7 +96,7 @@ namespace Soak
             host.PhysicsStepped = watch.AfterStep;
             // The map is placed when its load completes, which may be a frame or more after the scene: its bounds
             // are looked up until it is there (the standard frame meanwhile).
-            Rect? mapBounds = MapBounds();
+            Rect? mapBounds = MapBounds(out string mapName);
             var track = new List<Vector2>[4];
             for (int p = 0; p < track.Length; p++) track[p] = new List<Vector2>(StillSteps / WatchEvery + 1);
             int steps = 1;
@@ -104,12 +104,12 @@ namespace Soak
             {
                 if (manager is not null && manager.MatchOver) break;
                 host.RunFrame();
-                if (steps % WatchEvery == 0) mapBounds ??= MapBounds();
+                if (steps % WatchEvery == 0 && mapBounds is null) mapBounds = MapBounds(out mapName);
                 Rect bounds = mapBounds ?? HingeBrawl.Arenas.MapDefinition.StandardBounds;
                 if (manager is not null && steps % WatchEvery == 0 && result.SoftLockStep < 0 && !manager.MatchOver && SoftLocked(manager, bounds, track, out string where))
                 {
                     result.SoftLockStep = steps;
-                    result.SoftLockWhere = where;
+                    result.SoftLockWhere = where + "/" + mapName;
                 }
             }
             host.PhysicsStepped = null;
@@ -119,8 +119,13 @@ namespace Soak
             result.SelfHits = soaked is not null ? soaked.SelfHits : 0;
         }
 
-        /// <summary>The bounds of the placed map, or null while no map is placed yet.</summary>
-        static Rect? MapBounds() => GameObject.FindFirstObjectByType<HingeBrawl.Arenas.MapRoot>()?.Definition?.Bounds;
+        /// <summary>The bounds and name of the placed map, or null while no map is placed yet.</summary>
+        static Rect? MapBounds(out string name)
+        {
+            HingeBrawl.Arenas.MapDefinition? def = GameObject.FindFirstObjectByType<HingeBrawl.Arenas.MapRoot>()?.Definition;
+            name = def?.Name ?? "no-map";
+            return def?.Bounds;
+        }
 
         /// <summary>
         /// True when a live fighter stands outside the map's bounds or its pelvis has stayed within
