@@ -2,35 +2,27 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.UI;
+using HingeBrawl.Templates;
 
 namespace HingeBrawl.Scenes
 {
     /// <summary>
     /// The plain interface pieces of the tool screens (the level editor and the interface demo): boxes that catch the
-    /// pointer, labels that wrap (unlike the game screens' pieces in <see cref="Templates.ScreenParts"/>) and sliders.
+    /// pointer, labels that wrap (unlike the game screens' pieces in <see cref="ScreenParts"/>) and sliders.
     /// </summary>
     static class ToolScreenParts
     {
         public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
         {
-            RectTransform rt = RectTransform.Create(name, parent);
-            rt.Set(anchor, anchor, new Vector2(0.5f, 0.5f), position, size);
-            var img = rt.gameObject.AddComponent<Image>();
-            img.color = color;
-            img.cornerRadius = radius;
+            RectTransform rt = ScreenParts.Box(parent, name, anchor, position, size, color, radius);
+            rt.GetComponent<Image>()!.raycastTarget = true;
             return rt;
         }
 
         public static Text Label(RectTransform parent, string text, int size, Color color, TextAnchor alignment)
         {
-            RectTransform rt = RectTransform.Create("Label", parent);
-            rt.Stretch();
-            var t = rt.gameObject.AddComponent<Text>();
-            t.text = text;
-            t.fontSize = size;
-            t.color = color;
-            t.alignment = alignment;
-            t.raycastTarget = false;
+            Text t = ScreenParts.Label(parent, "Label", text, size, color, alignment);
+            t.wrap = true;
             return t;
         }
 
