@@ -2,8 +2,6 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Scenes;
-using Engine.Services;
-using Engine.Storage;
 using Engine.UI;
 using HingeBrawl.Templates;
 using HingeBrawl.Content;

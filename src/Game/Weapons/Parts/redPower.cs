@@ -1,10 +1,3 @@
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.Physics;
-using Engine.Rendering;
-using HingeBrawl.Content;
-using HingeBrawl.Weapons.Core;
-
 namespace HingeBrawl.Weapons.Parts
 {
     /// <summary>
@@ -14,38 +7,7 @@ namespace HingeBrawl.Weapons.Parts
     /// a violet one never shows a burst. The burst is taken out from under the projectile at each launch so it stays
     /// put, and hides itself when it has played.
     /// </summary>
-    public sealed class redPower : Behaviour
+    public sealed class redPower : EndingProjectile
     {
-        public ParticleSystem? shootExplosion;
-        /// <summary>The countdown; 0 or below: no end pending.</summary>
-        public int TimeDestroy;
-        public bool IsViolet;
-        public bool InstantDestroy;
-        /// <summary>The burst's start colour.</summary>
-        public Color col = new Color(1f, 0f, 0f, 1f);
-        public bool xTimeShot;
-        /// <summary>The burst's scale.</summary>
-        public float sizeChild = 2f;
-
-        protected override void OnEnable()
-        {
-            TimeDestroy = 0;
-            ProjectileEnd.DetachBurst(shootExplosion);
-        }
-
-        protected override void OnCollisionEnter2D(in Collision2D c)
-        {
-            GameObject other = c.gameObject;
-            ProjectileEnd.Start(ref TimeDestroy, other.CompareTag(Tags.Weapon), InstantDestroy);
-            if (xTimeShot && (other.CompareTag(Tags.Ground) || other.CompareTag(Tags.Wall) || other.CompareTag(Tags.Terrain)))
-                gameObject.SetActive(false);
-        }
-
-        protected override void FixedUpdate()
-        {
-            if (!ProjectileEnd.Tick(ref TimeDestroy)) return;
-            gameObject.SetActive(false);
-            if (!IsViolet) ProjectileEnd.ShowBurst(shootExplosion, col, sizeChild, transform.position);
-        }
     }
 }

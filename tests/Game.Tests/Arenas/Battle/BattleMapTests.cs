@@ -11,27 +11,13 @@ using HingeBrawl.Arenas.Battle;
 using HingeBrawl.Arenas.Moving;
 using HingeBrawl.Content;
 using Xunit;
+using static Game.Tests.Arenas.Battle.MapFixtures;
 
 namespace Game.Tests.Arenas.Battle
 {
     public class BattleMapTests
     {
         const int First = 0, Last = 20;
-        const int StepsPerSecond = 50;
-
-        static GameObject Build(int n)
-        {
-            GameObject? root = MapLoader.TryPlace(MapRegistry.Battle(n)!, n, out string? reason);
-            Assert.True(root is not null, "map " + n + ": " + reason);
-            return root!;
-        }
-
-        static T Find<T>(GameObject root) where T : Behaviour
-        {
-            T? found = root.GetComponentInChildren<T>(includeInactive: true);
-            Assert.NotNull(found);
-            return found!;
-        }
 
         [Fact]
         public void Each_map_plays_in_a_match_passes_its_checks_and_renders_a_preview()

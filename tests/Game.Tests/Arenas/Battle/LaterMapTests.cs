@@ -13,6 +13,7 @@ using HingeBrawl.Fighters;
 using HingeBrawl.Match;
 using HingeBrawl.Weapons.Bomb;
 using Xunit;
+using static Game.Tests.Arenas.Battle.MapFixtures;
 
 namespace Game.Tests.Arenas.Battle
 {
@@ -20,21 +21,6 @@ namespace Game.Tests.Arenas.Battle
     public class LaterMapTests
     {
         const int First = 21, Last = 41;
-        const int StepsPerSecond = 50;
-
-        static GameObject Build(int n)
-        {
-            GameObject? root = MapLoader.TryPlace(MapRegistry.Battle(n)!, n, out string? reason);
-            Assert.True(root is not null, "map " + n + ": " + reason);
-            return root!;
-        }
-
-        static T Find<T>(GameObject root) where T : Behaviour
-        {
-            T? found = root.GetComponentInChildren<T>(includeInactive: true);
-            Assert.NotNull(found);
-            return found!;
-        }
 
         [Fact]
         public void Each_map_plays_in_a_match_passes_its_checks_and_renders_a_preview()
