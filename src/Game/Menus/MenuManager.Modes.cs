@@ -102,6 +102,9 @@ namespace HingeBrawl.Menus
                 gm.RandomSameWeapon = false;
             }
             Show(MainPage, false);
+            // The mini-game lock and the editor button belong to the first page only; home reloads the scene and shows it again.
+            SetActive(MiniGameLock, false);
+            SetActive(editorButton, false);
             HideSettingsPannel();
             Show(SetupPage, true);
             SetActive(home, true);
