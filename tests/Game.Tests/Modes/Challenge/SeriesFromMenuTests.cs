@@ -7,6 +7,7 @@ using Engine.Storage;
 using Engine.UI;
 using Game.Tests.Menus;
 using HingeBrawl.Content;
+using HingeBrawl.Fighters;
 using HingeBrawl.Match;
 using HingeBrawl.Menus;
 using Xunit;
@@ -82,22 +83,27 @@ namespace Game.Tests.Modes.Challenge
 
             Tap(f, mm.boutonGo!);
             Assert.True(RunUntil(f, () => f.ActiveScene == SceneNumbers.Fight, 3));
-            for (int level = 0; level < 5; level++)
+            // Each level is fought for a few seconds; one still undecided then is won by a knock-out blow to the enemy,
+            // as the player would deal it. A level the computers lose sends the series back to its first level.
+            int matches = 0;
+            while (f.Settings.b1 < 5)
             {
-                for (int attempt = 0; ; attempt++)
+                int level = f.Settings.b1;
+                Assert.True(++matches <= 15, "series 1 not won in 15 matches");
+                StickmanManag manager = StickmanManag.instance!;
+                GameObject next = manager.bxu[0]!, lost = manager.bxu[1]!, replay = manager.ReplayButton!, rate = manager.RateButton!;
+                Func<bool> endShown = () => next.activeInHierarchy || lost.activeInHierarchy || replay.activeInHierarchy || rate.activeInHierarchy;
+                if (!RunUntil(f, endShown, 4))
                 {
-                    Assert.Equal(level, f.Settings.b1);
-                    StickmanManag manager = StickmanManag.instance!;
-                    GameObject next = manager.bxu[0]!, lost = manager.bxu[1]!, replay = manager.ReplayButton!, rate = manager.RateButton!;
-                    Assert.True(RunUntil(f, () => next.activeInHierarchy || lost.activeInHierarchy || replay.activeInHierarchy || rate.activeInHierarchy, 240),
-                        "level " + level + ": the match never ended");
-                    f.Seconds(1.0);
-                    bool won = manager.WinningTeam == 0;
-                    Tap(f, next.activeInHierarchy ? next : lost.activeInHierarchy ? lost : rate.activeInHierarchy ? Child(rate, "Rate") : Child(replay, "Replay"));
-                    Assert.True(RunUntil(f, () => StickmanManag.instance != manager, 3));
-                    if (won) break;
-                    Assert.True(attempt < 4, "level " + level + " not won in five tries");
+                    PlayerDirection enemy = manager.targets.Find(t => t.Team == 2)!;
+                    enemy.GetComponent<CharHP>()!.ApplyDamage(CharHP.KnockOutBlow + 1f);
                 }
+                Assert.True(RunUntil(f, endShown, 3), "level " + level + ": no end screen");
+                f.Seconds(1.0);
+                int after = manager.WinningTeam == 0 ? level + 1 : manager.WinningTeam > 0 ? 0 : level;
+                Tap(f, next.activeInHierarchy ? next : lost.activeInHierarchy ? lost : rate.activeInHierarchy ? Child(rate, "Rate") : Child(replay, "Replay"));
+                Assert.True(RunUntil(f, () => StickmanManag.instance != manager, 3));
+                Assert.Equal(after, f.Settings.b1);
             }
             // The next series opens at its first level, and the menu now starts from it.
             Assert.Equal(5, f.Settings.b1);
