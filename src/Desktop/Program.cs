@@ -182,23 +182,23 @@ namespace Desktop
                         cmd.Language = args[++i];
                         break;
                     case "--weapon":
+                        // A weapon given goes straight into a duel with it, as a map or a mode does, unless a scene is named.
                         if (i + 1 < args.Length && args[i + 1] == "probe")
                         {
                             i++;
                             cmd.ProbeWeapon = true;
-                            break;
                         }
-                        if (i + 1 < args.Length && args[i + 1] == "pools")
+                        else if (i + 1 < args.Length && args[i + 1] == "pools")
                         {
                             i++;
                             cmd.PoolsWeapon = true;
-                            break;
                         }
-                        if (!TryInt(args, ref i, 1, HingeBrawl.Content.WeaponCatalog.numWeapon, out cmd.Weapon))
+                        else if (!TryInt(args, ref i, 1, HingeBrawl.Content.WeaponCatalog.numWeapon, out cmd.Weapon))
                         {
                             error = "--weapon takes probe (every fighter gets the probe club), pools (the pool probe) or a weapon number 1-48";
                             return false;
                         }
+                        if (!sceneGiven) cmd.Scene = SceneNumbers.Fight;
                         break;
                     case "--clicks":
                         if (i + 1 >= args.Length || !TryClicks(args[++i], out cmd.Clicks)) { error = "--clicks needs x,y@frame;x,y@frame..."; return false; }

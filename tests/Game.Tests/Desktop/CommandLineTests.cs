@@ -62,5 +62,18 @@ namespace Game.Tests.Desktop
             Assert.Equal("--frame-delta needs seconds from 0.0001 to 1", lines[0]);
             Assert.Contains("--scene 0|1|2|3|4|5", lines[1]);
         }
+
+        [Theory]
+        [InlineData(new[] { "--weapon", "3" }, 1)]
+        [InlineData(new[] { "--weapon", "probe" }, 1)]
+        [InlineData(new[] { "--weapon", "pools", "--headless" }, 1)]
+        [InlineData(new[] { "--weapon", "5", "--scene", "0" }, 0)]
+        [InlineData(new[] { "--scene", "2", "--weapon", "4" }, 2)]
+        [InlineData(new[] { "--headless" }, 0)]
+        public void A_weapon_given_starts_a_duel_unless_a_scene_is_named(string[] args, int scene)
+        {
+            Assert.True(global::Desktop.CommandLine.TryParse(args, out var cmd, out string? error), error);
+            Assert.Equal(scene, cmd.Scene);
+        }
     }
 }
