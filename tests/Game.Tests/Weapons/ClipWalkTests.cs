@@ -67,6 +67,7 @@ namespace Game.Tests.Weapons
             [33] = new[] { "explosionBig@1" },
             [34] = new[] { "shot@0.4" },
             [35] = new[] { "shot@0.5" },
+            [36] = new[] { "flame@1", "laserFire@1" },
             [37] = new[] { "dash@1" },
             [38] = new[] { "flame@0.8", "laserFire@0.8" },
             [39] = new[] { "zap@0.5", "zap@0.3" },
@@ -153,7 +154,7 @@ namespace Game.Tests.Weapons
                 }
                 Assert.True(wrong.Count == 0, WeaponCatalog.Label(n) + " played " + string.Join(", ", wrong.Distinct()));
                 Assert.True(heard > 0, WeaponCatalog.Label(n) + " was used " + Flicks.Length + " times without one clip of its own");
-                Assert.True(mainHeard, WeaponCatalog.Label(n) + " never played its main clip " + own[0]);
+                if (!mainHeard) Assert.Fail(WeaponCatalog.Label(n) + " never played its main clip " + own[0]);
             }
             finally
             {
