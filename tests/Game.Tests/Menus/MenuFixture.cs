@@ -23,9 +23,10 @@ namespace Game.Tests.Menus
         public readonly EngineHost Host;
         public readonly GameManager Settings;
 
-        public MenuFixture(Action<GameManager>? prepare = null, int levels = 0)
+        public MenuFixture(Action<GameManager>? prepare = null, int levels = 0, string language = "en", string? dataRoot = null, Action? beforeSettings = null)
         {
-            Host = EngineHost.CreateHeadless(new EngineOptions { Seed = 3, FrameDelta = 0.02, SystemLanguage = "en" });
+            Host = EngineHost.CreateHeadless(new EngineOptions { Seed = 3, FrameDelta = 0.02, SystemLanguage = language, DataRoot = dataRoot });
+            beforeSettings?.Invoke();
             GameManager.instance = null;
             AdManager.ResetForTests();
             GameScenes.Register();

@@ -4,6 +4,7 @@ using HingeBrawl.Weapons.Third.Gun;
 using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.Harp;
 using HingeBrawl.Weapons.Third.IceCream;
+using HingeBrawl.Weapons.Third.IronHand;
 using HingeBrawl.Weapons.Third.Katana;
 using HingeBrawl.Weapons.Third.Lamp;
 using HingeBrawl.Weapons.Third.LaserSword;
@@ -44,6 +45,7 @@ namespace HingeBrawl.Weapons.Core
             Register(31, new ShurikenTemplate());
             Register(33, new MaceTemplate());
             Register(35, new IceCreamTemplate());
+            Register(36, new IronHandTemplate());
             Register(37, new SwordTemplate());
             Register(38, new LampTemplate());
             Register(39, new ScepterTemplate());
