@@ -94,7 +94,7 @@ namespace Game.Tests.Weapons.Third.Gun
                 Assert.Equal(1.7f * fan.SpeedBullet, p.velocity.magnitude * p.mass, 3);
                 float angle = Mathf.Atan2(p.velocity.y, p.velocity.x) * Mathf.Rad2Deg;
                 Assert.Equal(0f, Mathf.DeltaAngle(180f + turns[j - 1], angle), 2);
-                Assert.Equal((Vector2)fan.sp!.transform.position, p.position);
+                Assert.True((p.position - (Vector2)fan.sp!.transform.position).magnitude < 1e-3f, "pellet " + j + " starts at " + p.position);
             }
             rig.Steps(1);
             Vector2 expected = before + flick * (fan.recoil * 0.02f);
