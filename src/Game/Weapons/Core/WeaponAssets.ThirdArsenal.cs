@@ -1,5 +1,6 @@
 using HingeBrawl.Weapons.Third.GrapplingHook;
 using HingeBrawl.Weapons.Third.Guitar;
+using HingeBrawl.Weapons.Third.Gun;
 using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.Harp;
 using HingeBrawl.Weapons.Third.IceCream;
@@ -34,6 +35,7 @@ namespace HingeBrawl.Weapons.Core
             Register(8, new LaserswordTemplate());
             Register(14, new KatanaTemplate());
             Register(19, new LollipopTemplate());
+            Register(21, new GunTemplate());
             Register(22, new SpearTemplate());
             Register(23, new ShieldTemplate());
             Register(24, new ScytheTemplate());
