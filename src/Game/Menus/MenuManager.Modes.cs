@@ -102,7 +102,7 @@ namespace HingeBrawl.Menus
                 gm.RandomSameWeapon = false;
             }
             Show(MainPage, false);
-            // The mini-game lock and the editor button belong to the first page only; home reloads the scene and shows it again.
+            // The mini-game lock and the editor button sit on the first page but are shown on their own rules.
             SetActive(MiniGameLock, false);
             SetActive(editorButton, false);
             HideSettingsPannel();
