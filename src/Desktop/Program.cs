@@ -54,6 +54,8 @@ namespace Desktop
             HingeBrawl.Scenes.GameSetup.StartLevel = cmd.Level;
             HingeBrawl.Scenes.GameSetup.StartMiniGame = cmd.MiniGame;
             HingeBrawl.Match.GameManager.StartPlaces = cmd.Places;
+            HingeBrawl.Menus.Services.CheckUpdate.RunningVersionOverride = cmd.RunningVersion;
+            if (cmd.PublishedVersion is not null) HingeBrawl.Menus.Services.CheckUpdate.VersionUrlOverride = StandInVersion.Address;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             try
             {
@@ -79,6 +81,7 @@ namespace Desktop
             {
                 Seed = cmd.Seed, DataRoot = cmd.DataDir, SystemLanguage = cmd.Language, CaptureLog = false, FrameDelta = cmd.FrameDelta,
                 ScreenWidth = cmd.Width, ScreenHeight = cmd.Height,
+                WebTransport = cmd.PublishedVersion is { } published ? new StandInVersion(published) : null,
             };
             using var host = EngineHost.CreateHeadless(options);
             GameScenes.Register();
@@ -93,7 +96,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--clicks x,y@frame;...] [--drags x,y>x,y@from-to;...] [--fire ability@frame;...] [--help]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--running-version V] [--published-version TEXT] [--clicks x,y@frame;...] [--drags x,y>x,y@from-to;...] [--fire ability@frame;...] [--help]";
 
         static string SceneChoices()
         {
@@ -131,6 +134,10 @@ namespace Desktop
         /// <summary>The place types of the first match, when given.</summary>
         public int[]? Places;
         public double? FrameDelta;
+        /// <summary>The version the update check takes as the running one (<c>--running-version</c>).</summary>
+        public string? RunningVersion;
+        /// <summary>The text a stand-in version download answers, without any network (<c>--published-version</c>).</summary>
+        public string? PublishedVersion;
         /// <summary>Scripted clicks of a windowed run (<c>--clicks x,y@frame;…</c>), for screenshots of screens behind a click.</summary>
         public (int x, int y, int frame)[] Clicks = System.Array.Empty<(int, int, int)>();
         /// <summary>Scripted drags of a windowed run (<c>--drags x,y&gt;x,y@from-to;…</c>): the left button held from frame to frame.</summary>
@@ -260,6 +267,22 @@ namespace Desktop
                             error = "--places needs four place types from -1 to 3, e.g. 1,1,-1,-1";
                             return false;
                         }
+                        break;
+                    case "--running-version":
+                        if (i + 1 >= args.Length || !HingeBrawl.Menus.Services.CheckUpdate.TryParse(args[++i], out _, out _))
+                        {
+                            error = "--running-version needs a version of two to four numbers, e.g. 1.2.9";
+                            return false;
+                        }
+                        cmd.RunningVersion = args[i];
+                        break;
+                    case "--published-version":
+                        if (i + 1 >= args.Length || args[i + 1].Length > HingeBrawl.Menus.Services.CheckUpdate.MaxVersionChars + 1)
+                        {
+                            error = "--published-version needs the text a version download answers (up to 65 characters)";
+                            return false;
+                        }
+                        cmd.PublishedVersion = args[++i];
                         break;
                     case "--screenshot":
                         if (i + 1 >= args.Length) { error = "--screenshot needs a path"; return false; }

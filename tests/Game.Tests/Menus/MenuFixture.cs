@@ -26,6 +26,7 @@ namespace Game.Tests.Menus
         public MenuFixture(Action<GameManager>? prepare = null, int levels = 0, string language = "en", string? dataRoot = null, Action? beforeSettings = null)
         {
             Host = EngineHost.CreateHeadless(new EngineOptions { Seed = 3, FrameDelta = 0.02, SystemLanguage = language, DataRoot = dataRoot });
+            HingeBrawl.Menus.Services.CheckUpdate.ResetForTests();
             beforeSettings?.Invoke();
             GameManager.instance = null;
             AdManager.ResetForTests();
@@ -65,6 +66,10 @@ namespace Game.Tests.Menus
 
         public int ActiveScene => SceneManager.GetActiveScene().buildIndex;
 
-        public void Dispose() => Host.Dispose();
+        public void Dispose()
+        {
+            Host.Dispose();
+            HingeBrawl.Menus.Services.CheckUpdate.ResetForTests();
+        }
     }
 }

@@ -1,11 +1,13 @@
 using HingeBrawl.Weapons.Third.GrapplingHook;
 using HingeBrawl.Weapons.Third.Guitar;
+using HingeBrawl.Weapons.Third.Gun;
 using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.Harp;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.IronHand;
 using HingeBrawl.Weapons.Third.Katana;
 using HingeBrawl.Weapons.Third.Lamp;
+using HingeBrawl.Weapons.Third.Lance;
 using HingeBrawl.Weapons.Third.LaserSword;
 using HingeBrawl.Weapons.Third.Lollipop;
 using HingeBrawl.Weapons.Third.Mace;
@@ -33,11 +35,13 @@ namespace HingeBrawl.Weapons.Core
             Register(8, new LaserswordTemplate());
             Register(14, new KatanaTemplate());
             Register(19, new LollipopTemplate());
+            Register(21, new GunTemplate());
             Register(22, new SpearTemplate());
             Register(23, new ShieldTemplate());
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
             Register(26, new HarpTemplate());
+            Register(27, new LanceTemplate());
             Register(29, new PortalGunTemplate());
             Register(30, new PaintbrushTemplate());
             Register(31, new ShurikenTemplate());
