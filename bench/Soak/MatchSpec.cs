@@ -48,7 +48,7 @@ namespace Soak
                     Fighters = fighters,
                     Place = k % fighters,
                     Bars = o.Bars[c / o.Places.Count],
-                    Map = o.Maps[k % o.Maps.Count],
+                    Map = o.Maps[i % o.Maps.Count],
                     Skill = o.Skills[k % o.Skills.Count],
                     Cap = o.Cap,
                     MiniGame = o.MiniGames.Count > 0 ? o.MiniGames[i % o.MiniGames.Count] : -1,

@@ -48,11 +48,14 @@ namespace Desktop
             HingeBrawl.Weapons.Core.weaponChoose.ProbeForAll = cmd.ProbeWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.PoolsForAll = cmd.PoolsWeapon;
             HingeBrawl.Weapons.Core.weaponChoose.WeaponForAll = cmd.Weapon;
+            HingeBrawl.Match.AbilityCue.Cues = cmd.Cues;
             HingeBrawl.Scenes.GameSetup.StartMap = cmd.Map;
             HingeBrawl.Scenes.GameSetup.StartSurvival = cmd.Survival;
             HingeBrawl.Scenes.GameSetup.StartLevel = cmd.Level;
             HingeBrawl.Scenes.GameSetup.StartMiniGame = cmd.MiniGame;
             HingeBrawl.Match.GameManager.StartPlaces = cmd.Places;
+            HingeBrawl.Menus.Services.CheckUpdate.RunningVersionOverride = cmd.RunningVersion;
+            if (cmd.PublishedVersion is not null) HingeBrawl.Menus.Services.CheckUpdate.VersionUrlOverride = StandInVersion.Address;
             if (!cmd.Headless) return RaylibWindow.Run(cmd);
             try
             {
@@ -78,6 +81,7 @@ namespace Desktop
             {
                 Seed = cmd.Seed, DataRoot = cmd.DataDir, SystemLanguage = cmd.Language, CaptureLog = false, FrameDelta = cmd.FrameDelta,
                 ScreenWidth = cmd.Width, ScreenHeight = cmd.Height,
+                WebTransport = cmd.PublishedVersion is { } published ? new StandInVersion(published) : null,
             };
             using var host = EngineHost.CreateHeadless(options);
             GameScenes.Register();
@@ -92,7 +96,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--clicks x,y@frame;...] [--drags x,y>x,y@from-to;...] [--help]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--running-version V] [--published-version TEXT] [--clicks x,y@frame;...] [--drags x,y>x,y@from-to;...] [--fire ability@frame;...] [--help]";
 
         static string SceneChoices()
         {
@@ -130,9 +134,15 @@ namespace Desktop
         /// <summary>The place types of the first match, when given.</summary>
         public int[]? Places;
         public double? FrameDelta;
+        /// <summary>The version the update check takes as the running one (<c>--running-version</c>).</summary>
+        public string? RunningVersion;
+        /// <summary>The text a stand-in version download answers, without any network (<c>--published-version</c>).</summary>
+        public string? PublishedVersion;
         /// <summary>Scripted clicks of a windowed run (<c>--clicks x,y@frame;…</c>), for screenshots of screens behind a click.</summary>
         public (int x, int y, int frame)[] Clicks = System.Array.Empty<(int, int, int)>();
         /// <summary>Scripted drags of a windowed run (<c>--drags x,y&gt;x,y@from-to;…</c>): the left button held from frame to frame.</summary>
+        /// <summary>Abilities the first place's weapon fires on cue (<c>--fire K@F;…</c>: ability K at frame F), for screenshots of abilities mid-run.</summary>
+        public (int ability, int frame)[] Cues = System.Array.Empty<(int, int)>();
         public (int x0, int y0, int x1, int y1, int from, int to)[] Drags = System.Array.Empty<(int, int, int, int, int, int)>();
         public int Width = 1280;
         public int Height = 720;
@@ -182,26 +192,30 @@ namespace Desktop
                         cmd.Language = args[++i];
                         break;
                     case "--weapon":
+                        // A weapon given goes straight into a duel with it, as a map or a mode does, unless a scene is named.
                         if (i + 1 < args.Length && args[i + 1] == "probe")
                         {
                             i++;
                             cmd.ProbeWeapon = true;
-                            break;
                         }
-                        if (i + 1 < args.Length && args[i + 1] == "pools")
+                        else if (i + 1 < args.Length && args[i + 1] == "pools")
                         {
                             i++;
                             cmd.PoolsWeapon = true;
-                            break;
                         }
-                        if (!TryInt(args, ref i, 1, HingeBrawl.Content.WeaponCatalog.numWeapon, out cmd.Weapon))
+                        else if (!TryInt(args, ref i, 1, HingeBrawl.Content.WeaponCatalog.numWeapon, out cmd.Weapon))
                         {
                             error = "--weapon takes probe (every fighter gets the probe club), pools (the pool probe) or a weapon number 1-48";
                             return false;
                         }
+                        if (!sceneGiven) cmd.Scene = SceneNumbers.Fight;
                         break;
                     case "--clicks":
                         if (i + 1 >= args.Length || !TryClicks(args[++i], out cmd.Clicks)) { error = "--clicks needs x,y@frame;x,y@frame..."; return false; }
+                        break;
+                    case "--fire":
+                        if (i + 1 >= args.Length || !TryCues(args[++i], out cmd.Cues)) { error = "--fire needs ability@frame;ability@frame..."; return false; }
+                        if (!sceneGiven) cmd.Scene = SceneNumbers.Fight;
                         break;
                     case "--drags":
                         if (i + 1 >= args.Length || !TryDrags(args[++i], out cmd.Drags)) { error = "--drags needs x,y>x,y@from-to;..."; return false; }
@@ -254,6 +268,22 @@ namespace Desktop
                             return false;
                         }
                         break;
+                    case "--running-version":
+                        if (i + 1 >= args.Length || !HingeBrawl.Menus.Services.CheckUpdate.TryParse(args[++i], out _, out _))
+                        {
+                            error = "--running-version needs a version of two to four numbers, e.g. 1.2.9";
+                            return false;
+                        }
+                        cmd.RunningVersion = args[i];
+                        break;
+                    case "--published-version":
+                        if (i + 1 >= args.Length || args[i + 1].Length > HingeBrawl.Menus.Services.CheckUpdate.MaxVersionChars + 1)
+                        {
+                            error = "--published-version needs the text a version download answers (up to 65 characters)";
+                            return false;
+                        }
+                        cmd.PublishedVersion = args[++i];
+                        break;
                     case "--screenshot":
                         if (i + 1 >= args.Length) { error = "--screenshot needs a path"; return false; }
                         cmd.ScreenshotPath = args[++i];
@@ -289,6 +319,21 @@ namespace Desktop
                 drags[i] = (x0, y0, x1, y1, f0, f1);
             }
             return true;
+        }
+
+        static bool TryCues(string s, out (int ability, int frame)[] cues)
+        {
+            string[] parts = s.Split(';', StringSplitOptions.RemoveEmptyEntries);
+            cues = new (int, int)[parts.Length];
+            for (int i = 0; i < parts.Length; i++)
+            {
+                string[] at = parts[i].Split('@');
+                if (at.Length != 2
+                    || !int.TryParse(at[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int k) || k < 0
+                    || !int.TryParse(at[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) || f < 0) return false;
+                cues[i] = (k, f);
+            }
+            return cues.Length > 0;
         }
 
         static bool TryClicks(string s, out (int x, int y, int frame)[] clicks)

@@ -97,6 +97,8 @@ namespace Desktop
                     ScreenWidth = Raylib.GetScreenWidth(),
                     ScreenHeight = Raylib.GetScreenHeight(),
                     FrameDelta = cmd.FrameDelta,
+                    SystemLanguage = cmd.Language,
+                    WebTransport = cmd.PublishedVersion is { } published ? new StandInVersion(published) : null,
                 };
                 using var host = EngineHost.CreateWithClock(options, clock);
                 host.AttachWindow(renderer, input, measurer);

@@ -131,6 +131,9 @@ namespace Engine.Rendering
         public bool isEmitting => playing && emittingNow;
         public int particleCount => alive;
 
+        /// <summary>The colour living particle <paramref name="index"/> (0 to <see cref="particleCount"/> − 1) was born with; clear past the end.</summary>
+        internal Color ParticleColor(int index) => (uint)index < (uint)alive ? particles[index].color : default;
+
         public void Play()
         {
             if (playing && emittingNow) return;

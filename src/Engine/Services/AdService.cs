@@ -1,4 +1,5 @@
 using System;
+using Engine.Core;
 
 namespace Engine.Services
 {
@@ -21,6 +22,19 @@ namespace Engine.Services
         public static bool IsInitialized => Ads.Current.Initialized;
 
         public static void Initialize() => Ads.Current.Initialize();
+
+        /// <summary>The player's consent answer, once given: true accepted, false refused, null not asked yet.</summary>
+        public static bool? Consent => Ads.Current.Consent;
+
+        /// <summary>
+        /// Hands the player's consent answer to the ad service. The stand-in only records it: it shows placeholders
+        /// whatever the answer and collects nothing.
+        /// </summary>
+        public static void SetConsent(bool accepted)
+        {
+            Ads.Current.Consent = accepted;
+            Log.Info("Ads consent " + (accepted ? "accepted" : "refused") + "; the stand-in shows placeholders and collects nothing");
+        }
 
         public static InterstitialAd Interstitial => Ads.Current.Interstitial;
         public static RewardedAd Rewarded => Ads.Current.Rewarded;

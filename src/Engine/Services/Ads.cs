@@ -21,6 +21,7 @@ namespace Engine.Services
         bool initialising;
         bool closed;
         public bool Initialized { get; private set; }
+        public bool? Consent;
         public event Action? InitializedEvent;
 
         AdUnit? showing;

@@ -37,7 +37,12 @@ namespace Engine.Services
         public static bool FatalReporting => fatalReporting;
 
         /// <summary>
-        /// Reports whether the reporter can be used; the status is always 0 (usable). Headless the handler runs
+        /// Test hook: the status every dependency check reports instead of 0, until the next engine start clears it.
+        /// </summary>
+        internal static int? StatusOverride;
+
+        /// <summary>
+        /// Reports whether the reporter can be used; the status is 0 (usable) unless a test set another. Headless the handler runs
         /// inside the call; on the desktop it runs on a worker thread, so it may touch only this client and the log.
         /// </summary>
         public static void CheckDependencies(Action<int> done)
@@ -53,7 +58,7 @@ namespace Engine.Services
 
         static void RunCheckHandler(Action<int> done)
         {
-            try { done(0); }
+            try { done(StatusOverride ?? 0); }
             catch (Exception e)
             {
                 Log.Error("Crash reporter check handler failed: " + e.GetType().Name + ": " + e.Message);
@@ -78,6 +83,7 @@ namespace Engine.Services
             {
                 Seen.Clear();
                 fatalReporting = false;
+                StatusOverride = null;
                 if (hooked) return;
                 hooked = true;
             }

@@ -28,6 +28,10 @@ namespace HingeBrawl.Content
         public const string Throw = "throw";
         public const string Dash = "dash";
         public const string Zap = "zap";
+        /// <summary>Something growing (the giant potion, the shield's grow): a wobbling rise; the shrink back is the same fall.</summary>
+        public const string Grow = "grow", Shrink = "shrink";
+        /// <summary>The guitar's standing amp field: a low power-chord drone.</summary>
+        public const string AmpDrone = "ampDrone";
         public const string TrapBeep = "trapBeep";
         public const string MeteorFall = "meteorFall";
         public const string MountainRumble = "mountainRumble";
@@ -54,7 +58,7 @@ namespace HingeBrawl.Content
         {
             "explosionSmall", "explosionBig", "shot", "laserCharge", "laserFire", "throw", "dash", "bowRelease",
             "boltThunk", "reload", "sniper", "punch1", "punch2", "sawGrow", "saberMono", "saberDual", "magnetHum",
-            "portalOpen", "inkSplat", "freeze", "zap", "strum", "harp", "flame",
+            "portalOpen", "inkSplat", "freeze", "zap", "strum", "harp", "flame", Grow, Shrink, AmpDrone,
         };
 
         public static ReadOnlySpan<string> Maps => mapsClips;
@@ -200,6 +204,9 @@ namespace HingeBrawl.Content
                 case Zap: { var c = S(name, SynthWave.Square, 1200f, 300f, 0.2f, 0.3f, 3f); c.noise = 0.5f; return c; }
                 case "strum": { var c = S(name, SynthWave.Saw, 196f, 196f, 0.5f, 0.25f, 4f); c.partials = new[] { 1.26f, 1.5f, 2f }; return c; }
                 case "harp": { var c = S(name, SynthWave.Triangle, 523f, 523f, 0.6f, 0.35f, 3f); c.steps = new[] { 1f, 1.26f, 1.5f, 2f }; return c; }
+                case Grow: { var c = S(name, SynthWave.Sine, 220f, 880f, 0.5f, 0.45f, 1.5f); c.tremolo = 16f; c.harmonic = 1.5f; return c; }
+                case Shrink: { var c = S(name, SynthWave.Sine, 880f, 220f, 0.4f, 0.4f, 2f); c.tremolo = 16f; c.harmonic = 1.5f; return c; }
+                case AmpDrone: { var c = S(name, SynthWave.Saw, 98f, 98f, 0.7f, 0.28f, 1.5f); c.partials = new[] { 1.5f, 2f }; c.tremolo = 6f; c.lowPassFrom = c.lowPassTo = 1800f; return c; }
                 case "flame": { var c = S(name, SynthWave.BrownNoise, 0f, 0f, 0.5f, 0.6f, 1.5f); c.lowPassFrom = 900f; c.lowPassTo = 600f; c.tremolo = 14f; return c; }
                 // maps
                 case "trapBeep": { var c = S(name, SynthWave.Square, 1000f, 1000f, 0.2f, 0.25f, 1f); c.steps = new[] { 1f, 0f }; return c; }

@@ -49,6 +49,9 @@ namespace HingeBrawl.Fighters
         public float TimeNoSee;
         /// <summary>Seconds of decisions in a row that found the enemy too close.</summary>
         public float TimeTooClose;
+        /// <summary>Where the current still spell began, how long it has lasted and what is left of the leap that breaks it.</summary>
+        public Vector2 stillFrom;
+        public float TimeStill, TimeStallLeap;
         /// <summary>The running turn of the wander rule, in degrees.</summary>
         public float angleDirVar;
 
@@ -124,6 +127,7 @@ namespace HingeBrawl.Fighters
             Vector2 enemyPos = enemy.rb2!.position;
             dir = enemyPos - pos;
             own.direction = Choose(own, enemy);
+            if (Stalled(pos)) own.direction = StallLeap(enemyPos - pos);
 
             TryAbility(own, enemyPos - pos);
 
@@ -302,6 +306,42 @@ namespace HingeBrawl.Fighters
             Vector2 away = -dir.normalized;
             if (away.y >= PlayerDirection.LimpStickY) return away;
             return BotLevels.Towards(BotLevels.Walk, dir.x <= 0f);
+        }
+
+        /// <summary>
+        /// True while the fighter should leap out of a still spell: its torso has kept within
+        /// <see cref="BotLevels.StillRadius"/> of one spot for <see cref="BotLevels.StallAfter"/> seconds of decisions.
+        /// Any rule can hold a fighter there for good (two fighters pushing into each other under the close rule, a
+        /// search waiting at a ledge), and nothing else would ever move it.
+        /// </summary>
+        bool Stalled(Vector2 pos)
+        {
+            // Sums of the decision time drift off whole values; a hundredth of a decision settles the comparisons.
+            float slack = ScanRate * 0.01f;
+            if (TimeStallLeap > slack)
+            {
+                TimeStallLeap -= ScanRate;
+                return true;
+            }
+            if ((pos - stillFrom).sqrMagnitude > BotLevels.StillRadius * BotLevels.StillRadius)
+            {
+                stillFrom = pos;
+                TimeStill = 0f;
+                return false;
+            }
+            TimeStill += ScanRate;
+            if (TimeStill < BotLevels.StallAfter - slack) return false;
+            TimeStill = 0f;
+            TimeStallLeap = BotLevels.StallLeapFor - ScanRate;
+            return true;
+        }
+
+        /// <summary>The leap out of a still spell: away from a close enemy (to the right when straight above or below), towards a far one.</summary>
+        static Vector2 StallLeap(Vector2 toEnemy)
+        {
+            bool close = toEnemy.sqrMagnitude < BotLevels.Close;
+            bool right = close ? toEnemy.x <= 0f : toEnemy.x >= 0f;
+            return BotLevels.Towards(BotLevels.Lob50, right);
         }
 
         /// <summary>The enemy stands on the ground well below, almost straight down: a small step over the edge.</summary>

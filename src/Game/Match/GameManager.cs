@@ -91,6 +91,8 @@ namespace HingeBrawl.Match
         // ----- advertising -----
         public bool IsEuropean;
         public bool ActiveAd;
+        /// <summary>The consent panel must be answered before advertisements start (the menu shows it at start).</summary>
+        public bool ConsentPending;
 
         protected override void Awake()
         {
@@ -215,18 +217,34 @@ namespace HingeBrawl.Match
             SystemLanguage language = Application.systemLanguage;
             bool listed = Array.IndexOf(consentLanguages, language) >= 0;
             if (listed) IsEuropean = true;
+            ConsentPending = false;
             if (!listed && !IsEuropean)
             {
                 ActiveAd = true;
                 activateAd();
                 return;
             }
-            if (SettingsStore.Current.GetInt(SettingsKeys.ConsentAnswered, 0) != 0)
+            if (ConsentAnswered())
             {
+                // The earlier answer goes to the ad service again; the panel does not come back by itself.
+                SettingsStore store = SettingsStore.Current;
+                if (store.GetInt(SettingsKeys.ConsentChoice, -1) is int choice and (0 or 1)) AdService.SetConsent(choice == 1);
                 ActiveAd = true;
                 activateAd();
+                return;
             }
             // Otherwise the menu shows the consent panel and its answer starts advertisements.
+            ConsentPending = true;
+        }
+
+        /// <summary>Only the value the panel writes (1) counts as answered; anything else asks again, with a log line.</summary>
+        static bool ConsentAnswered()
+        {
+            SettingsStore store = SettingsStore.Current;
+            if (!store.HasKey(SettingsKeys.ConsentAnswered)) return false;
+            if (store.GetInt(SettingsKeys.ConsentAnswered, 0) == 1) return true;
+            Log.Warning("Stored consent answer is unreadable; the consent panel asks again");
+            return false;
         }
 
         public void LoadSeriesCount() => b1 = SettingsStore.Current.GetInt(SettingsKeys.ChallengeReached, 0);

@@ -111,6 +111,8 @@ namespace HingeBrawl.Menus
 
         public void initAdDelay()
         {
+            // Two answers of the consent panel within the start delay schedule two calls: the service starts once.
+            if (InitMobilAd) return;
             AdService.Initialized += OnSdkInitialized;
             AdService.Initialize();
             InitMobilAd = true;

@@ -102,6 +102,9 @@ namespace HingeBrawl.Menus
                 gm.RandomSameWeapon = false;
             }
             Show(MainPage, false);
+            // The mini-game lock and the editor button sit on the first page but are shown on their own rules.
+            SetActive(MiniGameLock, false);
+            SetActive(editorButton, false);
             HideSettingsPannel();
             Show(SetupPage, true);
             SetActive(home, true);

@@ -42,6 +42,8 @@ namespace HingeBrawl.Menus
         public Image? MusicImage, SFImage;
         public float memoSlide = -1f;
         public GameObject? gdprAff, QuitWindow;
+        /// <summary>Grows and shrinks the consent panel.</summary>
+        public Menus.Services.ParamGDPR? gdprParam;
         public SettingsMenu? settingsMenu;
         public ShopMenu? shop;
         public quitMenuTweening? quitMenu;
@@ -276,7 +278,35 @@ namespace HingeBrawl.Menus
         {
             Log.Info("Privacy and consent panel asked for");
             SetActive(gdprAff, true);
+            gdprParam?.ShowGDPRMenu();
             HideSettingsPannel();
+        }
+
+        public void AcceptGDPR() => AnswerConsent(1);
+
+        public void RefuseGDPR() => AnswerConsent(0);
+
+        /// <summary>
+        /// Either answer is stored, handed to the ad service, and starts advertisements (placeholders either way);
+        /// from the next start on the panel no longer shows by itself.
+        /// </summary>
+        void AnswerConsent(int choice)
+        {
+            SettingsStore store = SettingsStore.Current;
+            store.SetInt(SettingsKeys.ConsentChoice, choice);
+            AdService.SetConsent(choice == 1);
+            GameManager? gm = Gmanaj ?? GameManager.instance;
+            if (gm is not null)
+            {
+                gm.ActiveAd = true;
+                gm.ConsentPending = false;
+            }
+            store.SetInt(SettingsKeys.ConsentAnswered, 1);
+            store.Save();
+            gm?.activateAd();
+            if (gdprParam is not null) gdprParam.HideGDPRMenu();
+            else SetActive(gdprAff, false);
+            Play(ButtonPress1);
         }
 
         public void PrivacyPolicies() => OpenPage(MenuPage.PrivacyPolicy, false);

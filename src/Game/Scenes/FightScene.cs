@@ -94,6 +94,7 @@ namespace HingeBrawl.Scenes
             for (int p = 0; p < fighters.Length; p++) wiring.Fighters[p] = fighters[p];
             var weapons = new GameObject("weaponChoose").AddComponent<weaponChoose>();
             weapons.playDir = wiring.Fighters;
+            if (AbilityCue.Cues.Length > 0) weapons.gameObject.AddComponent<AbilityCue>().Fighter = fighters[0];
             var skins = new GameObject("SkinDistrib").AddComponent<Fighters.Accessories.SkinDistrib>();
             for (int p = 0; p < fighters.Length; p++) skins.tete[p] = fighters[p].tete?.gameObject;
 

@@ -207,17 +207,18 @@ namespace HingeBrawl.Scenes
         /// <summary>The price: a coin and the number, top right of the entry, over the corner and clear of the picture.</summary>
         static GameObject PriceBadge(Transform entry)
         {
-            RectTransform badge = ScreenParts.Box(entry, "PriceBadge", new Vector2(1f, 1f), new Vector2(-23f, -10f), new Vector2(42f, 18f), new Color(0f, 0f, 0f, 0.55f), 9f);
-            ScreenParts.Box(badge, "Coin", new Vector2(0f, 0.5f), new Vector2(9f, 0f), new Vector2(12f, 12f), InterfaceColors.Coins, 6f);
-            Shade(badge, TextAnchor.MiddleRight, 14);
+            // Wide enough for a coin and three digits (the late weapons cost 100–250).
+            RectTransform badge = ScreenParts.Box(entry, "PriceBadge", new Vector2(1f, 1f), new Vector2(-25f, -10f), new Vector2(46f, 18f), new Color(0f, 0f, 0f, 0.55f), 9f);
+            ScreenParts.Box(badge, "Coin", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(11f, 11f), InterfaceColors.Coins, 5.5f);
+            Shade(badge, TextAnchor.MiddleRight, 13);
             return badge.gameObject;
         }
 
         /// <summary>The level gate: "Lv n", top left of the entry, clear of the price on the right.</summary>
         static GameObject LevelBadge(Transform entry)
         {
-            RectTransform badge = ScreenParts.Box(entry, "LevelBadge", new Vector2(0f, 1f), new Vector2(19f, -10f), new Vector2(34f, 18f), new Color(0.55f, 0.15f, 0.15f, 0.9f), 9f);
-            Shade(badge, TextAnchor.MiddleCenter, 13);
+            RectTransform badge = ScreenParts.Box(entry, "LevelBadge", new Vector2(0f, 1f), new Vector2(18f, -10f), new Vector2(33f, 18f), new Color(0.55f, 0.15f, 0.15f, 0.9f), 9f);
+            Shade(badge, TextAnchor.MiddleCenter, 12);
             return badge.gameObject;
         }
 

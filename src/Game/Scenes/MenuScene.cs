@@ -69,6 +69,7 @@ namespace HingeBrawl.Scenes
             SetupWorld(mm, setup);
             MenuItemLists.Build(ui, mm);
             MenuPanels.Build(ui, mm);
+            MenuServices.Build(ui, mm);
             Overlays(ui, mm);
             mm.SetupPage = setup.ToArray();
             mm.ShowBadges();

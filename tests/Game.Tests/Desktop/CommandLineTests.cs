@@ -62,5 +62,35 @@ namespace Game.Tests.Desktop
             Assert.Equal("--frame-delta needs seconds from 0.0001 to 1", lines[0]);
             Assert.Contains("--scene 0|1|2|3|4|5", lines[1]);
         }
+
+        [Theory]
+        [InlineData(new[] { "--weapon", "3" }, 1)]
+        [InlineData(new[] { "--weapon", "probe" }, 1)]
+        [InlineData(new[] { "--weapon", "pools", "--headless" }, 1)]
+        [InlineData(new[] { "--weapon", "5", "--scene", "0" }, 0)]
+        [InlineData(new[] { "--scene", "2", "--weapon", "4" }, 2)]
+        [InlineData(new[] { "--headless" }, 0)]
+        [InlineData(new[] { "--fire", "0@160" }, 1)]
+        public void A_weapon_given_starts_a_duel_unless_a_scene_is_named(string[] args, int scene)
+        {
+            Assert.True(global::Desktop.CommandLine.TryParse(args, out var cmd, out string? error), error);
+            Assert.Equal(scene, cmd.Scene);
+        }
+
+        [Theory]
+        [InlineData("2@150;0@200", true)]
+        [InlineData("1@0", true)]
+        [InlineData("", false)]
+        [InlineData("0@", false)]
+        [InlineData("-1@10", false)]
+        [InlineData("1@-5", false)]
+        [InlineData("1,200", false)]
+        public void Ability_cues_read_as_ability_at_frame(string cues, bool valid)
+        {
+            bool ok = global::Desktop.CommandLine.TryParse(new[] { "--fire", cues }, out var cmd, out string? error);
+            Assert.Equal(valid, ok);
+            if (!valid) Assert.Equal("--fire needs ability@frame;ability@frame...", error);
+            else Assert.Equal(cues.Split(';').Length, cmd.Cues.Length);
+        }
     }
 }

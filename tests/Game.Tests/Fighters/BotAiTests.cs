@@ -116,6 +116,33 @@ namespace Game.Tests.Fighters
             Near(new Vector2(-1f, 0f), a.Decide());
         }
 
+        [Theory]
+        [InlineData(3f, -1f)]    // pressed into a close enemy: leap away from it
+        [InlineData(-3f, 1f)]
+        [InlineData(30f, 1f)]    // waiting on a far one: leap towards it
+        [InlineData(-30f, -1f)]
+        public void A_fighter_held_still_for_five_seconds_leaps_out_and_moving_resets_the_count(float enemyX, float hopSide)
+        {
+            using var a = new BotArena();
+            a.Floor();
+            a.Fighter(1, new Vector2(enemyX, 0f));
+            a.Settle();
+            a.Bot.ScanRate = 0.1f;
+            Vector2 hop = BotLevels.Towards(BotLevels.Lob50, hopSide > 0f);
+            for (int i = 1; i < 50; i++) Assert.True((a.Decide() - hop).magnitude > Eps, $"no leap before 5 s (decision {i})");
+            // Five seconds on one spot: the leap holds for its time, then the rules take over again.
+            int hold = (int)System.MathF.Round(BotLevels.StallLeapFor / a.Bot.ScanRate);
+            for (int i = 0; i < hold; i++) Near(hop, a.Decide());
+            Assert.True((a.Decide() - hop).magnitude > Eps);
+
+            // A fighter that keeps moving never hops.
+            for (int i = 0; i < 120; i++)
+            {
+                a.Own.rb2!.position = new Vector2((i % 2) * 2.5f, 0f);
+                Assert.True((a.Decide() - hop).magnitude > Eps, $"a moving fighter leapt (decision {i})");
+            }
+        }
+
         [Fact]
         public void Lava_on_the_right_and_an_enemy_on_the_ground_across_it_gives_a_steep_hop_right()
         {
@@ -160,6 +187,7 @@ namespace Game.Tests.Fighters
             a.Settle();
             for (int i = 1; i <= 30; i++)
             {
+                a.Own.rb2!.position = new Vector2((i % 2) * 2.5f, 0f); // shuffling, so it never hops out of a still spell
                 Vector2 stick = a.Decide();
                 bool lost = i * 0.5f > 15f;
                 Assert.Equal(lost, (stick - BotLevels.Lob60).magnitude < Eps);
@@ -369,6 +397,7 @@ namespace Game.Tests.Fighters
             for (int i = 0; i < runs; i++)
             {
                 a.Bot.TimeNoSee = 0f; // never long enough unseen to lob
+                a.Bot.TimeStill = 0f; // nor on one spot to leap out
                 Vector2 stick = a.Decide();
                 if ((stick - BotLevels.SteepHop).magnitude < Eps) hops++;
                 else Near(new Vector2(1f, 0f), stick);
@@ -390,6 +419,7 @@ namespace Game.Tests.Fighters
             for (int i = 0; i < 60; i++)
             {
                 a.Bot.TimeNoSee = 0f;
+                a.Bot.TimeStill = 0f;
                 Vector2 stick = a.Decide();
                 if ((stick - BotLevels.SteepHop).magnitude < Eps) right++;
                 else Near(BotLevels.Towards(BotLevels.SteepHop, false), stick);

@@ -23,9 +23,11 @@ namespace Game.Tests.Menus
         public readonly EngineHost Host;
         public readonly GameManager Settings;
 
-        public MenuFixture(Action<GameManager>? prepare = null, int levels = 0)
+        public MenuFixture(Action<GameManager>? prepare = null, int levels = 0, string language = "en", string? dataRoot = null, Action? beforeSettings = null)
         {
-            Host = EngineHost.CreateHeadless(new EngineOptions { Seed = 3, FrameDelta = 0.02, SystemLanguage = "en" });
+            Host = EngineHost.CreateHeadless(new EngineOptions { Seed = 3, FrameDelta = 0.02, SystemLanguage = language, DataRoot = dataRoot });
+            HingeBrawl.Menus.Services.CheckUpdate.ResetForTests();
+            beforeSettings?.Invoke();
             GameManager.instance = null;
             AdManager.ResetForTests();
             GameScenes.Register();
@@ -64,6 +66,10 @@ namespace Game.Tests.Menus
 
         public int ActiveScene => SceneManager.GetActiveScene().buildIndex;
 
-        public void Dispose() => Host.Dispose();
+        public void Dispose()
+        {
+            Host.Dispose();
+            HingeBrawl.Menus.Services.CheckUpdate.ResetForTests();
+        }
     }
 }

@@ -50,6 +50,19 @@ namespace Game.Tests.Menus
         }
 
         [Fact]
+        public void The_set_up_page_leaves_the_first_page_mini_game_lock_and_editor_button_behind()
+        {
+            using var f = new MenuFixture().Open();
+            MenuManager mm = f.Menu;
+            Assert.True(mm.MiniGameLock!.activeSelf);
+            Assert.Equal(MenuManager.EditorAvailable, mm.editorButton!.activeSelf);
+            mm.Player1Button(false);
+            f.Seconds(0.3);
+            Assert.False(mm.MiniGameLock.activeSelf);
+            Assert.False(mm.editorButton.activeSelf);
+        }
+
+        [Fact]
         public void One_team_in_the_duel_cannot_start()
         {
             using var f = new MenuFixture().Open();

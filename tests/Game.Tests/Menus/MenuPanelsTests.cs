@@ -184,6 +184,9 @@ namespace Game.Tests.Menus
             using var f = new MenuFixture().Open();
             MenuManager mm = f.Menu;
             SettingsMenu sm = mm.settingsMenu!;
+            GameObject? consent = mm.gdprAff;
+            Assert.NotNull(consent);
+            mm.gdprAff = null; // a menu without a consent panel hides its button
             mm.Option();
             f.Seconds(0.6);
             Assert.True(sm.audioButton!.activeSelf);

@@ -90,7 +90,6 @@ namespace HingeBrawl.Weapons.ArmCannon
             laser.ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { WeaponKit.Shot(Bolt), Charge() } };
             ArmCannonGreen needle = Green(root, rb, spawn, shotSound, Needle, flash, 9f, false, 0f);
             ArmCannonGreen pellet = Green(root, rb, spawn, shotSound, Pellet, flash, 2.4f, false, 0f);
-            pellet.volume = 0.15f;
 
             var cont = root.AddComponent<ArmCannonCont>();
             cont.colSch = new ColorSheme { Colors = new[] { OrbColour, LaserColour, NeedleColour } };

@@ -72,7 +72,7 @@ namespace HingeBrawl.Weapons.Third.Guitar
             kinds.SpawnPoint = spawn;
             kinds.PowerAbilityATTACK = SoundClips.Get(StrumSound);
             kinds.PowerAbilityMONTE = SoundClips.Get("harp");
-            kinds.PowerAbilitySTAGNE = SoundClips.Get("magnetHum");
+            kinds.PowerAbilitySTAGNE = SoundClips.Get(SoundClips.AmpDrone);
             kinds.ListPrefabEffect = new ParticleConteneur { PartEclat = new Template?[] { StrumShock(), NoteColumn(), AmpField() } };
 
             var cont = root.AddComponent<GuitareCont>();

@@ -93,7 +93,7 @@ namespace HingeBrawl.Weapons.Third.LaserSword
             toss.enabled = false;
             toss.rbLasersword = rb;
             toss.telep = telep;
-            toss.launch = SoundClips.Get(SoundClips.Dash);
+            toss.launch = SoundClips.Get(SoundClips.Throw);
             toss.LaunchSpeed = WeaponTuning.LaserswordLaunchSpeed;
             toss.RotSpeed = WeaponTuning.LaserswordRotSpeed;
 

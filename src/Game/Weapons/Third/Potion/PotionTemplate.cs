@@ -63,8 +63,8 @@ namespace HingeBrawl.Weapons.Third.Potion
             var giant = root.AddComponent<PotionGeant>();
             giant.enabled = false;
             giant.rbPotion = rb;
-            giant.Grow = SoundClips.Get(SoundClips.Zap);
-            giant.Small = SoundClips.Get(SoundClips.Dash);
+            giant.Grow = SoundClips.Get(SoundClips.Grow);
+            giant.Small = SoundClips.Get(SoundClips.Shrink);
             giant.speedDash = WeaponTuning.PotionPunchSpeed;
             giant.ListPrefabEffect = new ParticleConteneur { PartEclat = new Template?[] { WeaponKit.Flash("PotionHitFlash", new Color(1f, 0.5f, 0.95f, 0.9f), 0.9f, 8) } };
 

@@ -54,7 +54,7 @@ namespace HingeBrawl.Weapons.Third.Shield
             var grow = root.AddComponent<ShieldGrow>();
             grow.enabled = false;
             grow.rbshield = rb;
-            grow.grow = SoundClips.Get(SoundClips.Zap);
+            grow.grow = SoundClips.Get(SoundClips.Grow);
             grow.speedDash = WeaponTuning.ShieldGrowShove;
             grow.ExpandRatio = WeaponTuning.ShieldExpandRatio;
 
@@ -63,7 +63,7 @@ namespace HingeBrawl.Weapons.Third.Shield
             var toss = root.AddComponent<ShieldLaunch>();
             toss.enabled = false;
             toss.rbshield = rb;
-            toss.Launch = SoundClips.Get(SoundClips.Dash);
+            toss.Launch = SoundClips.Get(SoundClips.Throw);
             toss.speedLaunch = WeaponTuning.ShieldThrowSpeed;
             toss.newMass = WeaponTuning.ShieldFlightMass;
             toss.telep = telep;

@@ -29,6 +29,45 @@ namespace Game.Tests.Weapons.Third.Scepter
         }
 
         [Fact]
+        public void Firing_with_motes_alive_leaves_them_in_the_powers_colour_and_only_later_motes_are_white()
+        {
+            using var rig = new ThirdRig<ScepterCont>(new ScepterTemplate(), dummyAt: new Vector2(30f, 1.5f));
+            ScepterCont c = rig.Cont;
+            rig.Steps(20);
+            ParticleSystem glow = c.sp!;
+            Color power = c.colSch!.At(c.AbilityActive);
+            Assert.NotEqual(Color.white, power);
+            (int ofPower, int white) = Count(glow, power);
+            Assert.True(ofPower > 0 && white == 0, ofPower + " motes in the power's colour, " + white + " white before firing");
+
+            c.activePower(c.AbilityActive, c.numTeam);
+            rig.Steps(6);
+            (ofPower, white) = Count(glow, power);
+            Assert.True(ofPower > 0, "the motes born before firing lost the power's colour");
+            Assert.True(white > 0, "no white mote born after firing");
+            Assert.Equal(glow.particleCount, ofPower + white);
+
+            // The glow's motes live under a second; long before the power is ready again only white ones are left.
+            rig.Steps(45);
+            Assert.True(c.TimeAbilityActive > 0);
+            (ofPower, white) = Count(glow, power);
+            Assert.Equal(0, ofPower);
+            Assert.Equal(glow.particleCount, white);
+        }
+
+        static (int ofPower, int white) Count(ParticleSystem glow, Color power)
+        {
+            int p = 0, w = 0;
+            for (int i = 0; i < glow.particleCount; i++)
+            {
+                Color m = glow.ParticleColor(i);
+                if (m.Equals(power)) p++;
+                else if (m.Equals(Color.white)) w++;
+            }
+            return (p, w);
+        }
+
+        [Fact]
         public void On_a_fighter_scaled_1_5_the_handle_takes_the_weapons_scale_a_tenth_after_equipping_and_its_layer()
         {
             using var rig = new ThirdRig<ScepterCont>(new ScepterTemplate(), wielderTeam: 2,
