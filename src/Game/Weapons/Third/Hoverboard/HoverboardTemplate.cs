@@ -22,6 +22,7 @@ namespace HingeBrawl.Weapons.Third.Hoverboard
         /// <summary>Where each hand holds the board while it is carried, along its length.</summary>
         public const float HandOnBoard = 0.5f;
         public const float HeldLimit = 10f;
+        public const string SpentClip = "reload", AttachClip = "boltThunk", HumClip = "magnetHum";
 
         public static readonly Color ReadyColour = new Color(0.3f, 0.95f, 1f);
         static readonly Color Deck = new Color(0.95f, 0.45f, 0.1f), Stripe = new Color(0.95f, 0.95f, 1f), Nozzle = new Color(0.2f, 0.2f, 0.25f);
@@ -98,7 +99,7 @@ namespace HingeBrawl.Weapons.Third.Hoverboard
             cont.StanceSwitch = stance;
             cont.application = new[]
             {
-                SoundClips.Get(SoundClips.Wrong), SoundClips.Get(SoundClips.Clash), SoundClips.Get(SoundClips.Jump), SoundClips.Get(SoundClips.LaserCharge),
+                SoundClips.Get(SpentClip), SoundClips.Get(AttachClip), SoundClips.Get(SoundClips.Dash), SoundClips.Get(HumClip),
             };
             stance.overC = cont;
             turbo.board = cont;
