@@ -21,6 +21,7 @@ using HingeBrawl.Weapons.Third.Scepter;
 using HingeBrawl.Weapons.Third.Scythe;
 using HingeBrawl.Weapons.Third.Shield;
 using HingeBrawl.Weapons.Third.Shuriken;
+using HingeBrawl.Weapons.Third.Sniper;
 using HingeBrawl.Weapons.Third.Spear;
 using HingeBrawl.Weapons.Third.Staff;
 using HingeBrawl.Weapons.Third.Sword;
@@ -46,6 +47,7 @@ namespace HingeBrawl.Weapons.Core
             Register(29, new PortalGunTemplate());
             Register(30, new PaintbrushTemplate());
             Register(31, new ShurikenTemplate());
+            Register(32, new SniperTemplate());
             Register(33, new MaceTemplate());
             Register(35, new IceCreamTemplate());
             Register(36, new IronHandTemplate());
