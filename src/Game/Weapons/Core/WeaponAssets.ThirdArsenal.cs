@@ -3,6 +3,7 @@ using HingeBrawl.Weapons.Third.Guitar;
 using HingeBrawl.Weapons.Third.Gun;
 using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.Harp;
+using HingeBrawl.Weapons.Third.Hoverboard;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.IronHand;
 using HingeBrawl.Weapons.Third.Katana;
@@ -57,6 +58,7 @@ namespace HingeBrawl.Weapons.Core
             Register(42, new PotionTemplate());
             Register(43, new PickaxeTemplate());
             Register(44, new StaffTemplate());
+            Register(45, new HoverboardTemplate());
             Register(46, new GuitarTemplate());
             // Wheels (47) are built and tested but wait outside the draw: with them in, the arsenal duel table reshuffles
             // and the ice cream (35) comes out above its 70% bound.
