@@ -7,6 +7,7 @@ using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.IronHand;
 using HingeBrawl.Weapons.Third.Katana;
 using HingeBrawl.Weapons.Third.Lamp;
+using HingeBrawl.Weapons.Third.Lance;
 using HingeBrawl.Weapons.Third.LaserSword;
 using HingeBrawl.Weapons.Third.Lollipop;
 using HingeBrawl.Weapons.Third.Mace;
@@ -40,6 +41,7 @@ namespace HingeBrawl.Weapons.Core
             Register(24, new ScytheTemplate());
             Register(25, new GrapplingHookTemplate());
             Register(26, new HarpTemplate());
+            Register(27, new LanceTemplate());
             Register(29, new PortalGunTemplate());
             Register(30, new PaintbrushTemplate());
             Register(31, new ShurikenTemplate());

@@ -29,6 +29,8 @@ namespace HingeBrawl.Weapons.Third.Sword
         public AudioClip? dashSound;
         public GameObject? Flow;
         public float speedDash;
+        /// <summary>Where this blade carries its flow (the sword's place unless the weapon says otherwise).</summary>
+        public Vector3 flowAt = FlowAt;
 
         protected override void CreateEffects()
         {
@@ -36,7 +38,7 @@ namespace HingeBrawl.Weapons.Third.Sword
             Template? flow = ProjectilePool.TemplateAt(ListPrefabEffect, numAb, this);
             if (flow is null) return;
             Flow = CreateEffect(flow, rbSword, rbSword.transform);
-            Flow.transform.localPosition = FlowAt;
+            Flow.transform.localPosition = flowAt;
         }
 
         protected override void OnActivated()

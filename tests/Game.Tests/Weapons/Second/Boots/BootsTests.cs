@@ -99,6 +99,48 @@ namespace Game.Tests.Weapons.Second.Boots
             Assert.True(boot.velocity.y > head.velocity.y + 1f, "boot " + boot.velocity + " head " + head.velocity);
         }
 
+        /// <summary>
+        /// The boot feet and the head swapped for lone bodies without gravity, far from everything, so the dash's
+        /// pushes are the only forces they feel: each push step adds the push to each boot foot and −0.5 × it per
+        /// boot to the head, over exactly the 19 steps of a 160-step dash.
+        /// </summary>
+        [Fact]
+        public void Each_push_step_drives_each_boot_foot_by_the_push_and_the_head_by_minus_half_of_it_per_boot()
+        {
+            using var rig = new BootsRig();
+            rig.Steps(20);
+            const float Mass = 40f;
+            Rigidbody2D Lone(string name, float y)
+            {
+                var go = new GameObject(name);
+                go.transform.position = new Vector3(300f, y, 0f);
+                Rigidbody2D rb = go.AddComponent<Rigidbody2D>();
+                rb.gravityScale = 0f;
+                rb.drag = 0f;
+                rb.mass = Mass;
+                return rb;
+            }
+            Rigidbody2D head = Lone("lone head", 300f);
+            rig.Box.Wielder.tete = head;
+            var feet = new[] { Lone("lone foot 0", 320f), Lone("lone foot 1", 340f) };
+            for (int i = 0; i < 2; i++) rig.Cont!.bootPied[i]!.rgPied = feet[i];
+            var flick = new Vector2(0.6f, 0.8f);
+            rig.Fire(flick);
+            rig.Steps(BootsTemplate.DashSteps - BootsDash.PushFrom + 8);
+
+            Assert.Equal(19, rig.Dash.PushedSteps);
+            Vector2 perStep = flick * (rig.Dash.speedDash * WeaponController.StepLength / Mass);
+            Vector2 expectedFoot = perStep * 19f, expectedHead = perStep * (19f * 2f * BootsDash.HeadPull);
+            foreach (Rigidbody2D foot in feet)
+            {
+                Assert.Equal(expectedFoot.x, foot.velocity.x, 2);
+                Assert.Equal(expectedFoot.y, foot.velocity.y, 2);
+            }
+            Assert.Equal(expectedHead.x, head.velocity.x, 2);
+            Assert.Equal(expectedHead.y, head.velocity.y, 2);
+            Assert.Equal(-expectedFoot.y, head.velocity.y, 2);
+        }
+
         [Fact]
         public void Firing_goes_limp_until_a_boot_touches_anything_and_any_touch_stands_the_fighter_up()
         {

@@ -179,6 +179,32 @@ namespace Game.Tests.Weapons.Second.Boxing
             Assert.Equal(BoxingCont.Spent, c.sp[0]!.color);
         }
 
+        /// <summary>
+        /// Two runs alike but for a kick given to the body point just before the first swap: the claw freed at that
+        /// swap (the second, held until then) leaves at the body point's speed, so it carries the whole kick.
+        /// </summary>
+        [Fact]
+        public void The_claw_freed_at_a_swap_leaves_at_the_body_points_speed()
+        {
+            Vector2 Freed(Vector2 kick)
+            {
+                using var rig = BoxingRig.Claws();
+                rig.Steps(10);
+                rig.Fire(0, Right);
+                rig.Steps(WeaponTuning.ClawDefaulttimeReverse - 1);
+                Rigidbody2D core = rig.Box.Wielder.RelativeCorpsPoint!;
+                core.velocity += kick;
+                Vector2 atSwap = core.velocity;
+                rig.Steps(1);
+                Assert.False(rig.Cont.hj[1]!.enabled);
+                Vector2 claw = rig.Cont.rbgloves[1]!.velocity;
+                return claw - atSwap;
+            }
+            // Relative to the body point's speed at the swap, the freed claw's speed does not depend on the kick.
+            Vector2 still = Freed(Vector2.zero), kicked = Freed(new Vector2(0f, 30f));
+            Assert.True((kicked - still).magnitude < 3f, "still " + still + " kicked " + kicked);
+        }
+
         [Fact]
         public void A_claw_hit_sets_the_struck_speed_a_weapon_hit_adds_to_the_claw_and_nothing_happens_while_idle()
         {
