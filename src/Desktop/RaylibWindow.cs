@@ -119,6 +119,7 @@ namespace Desktop
                         (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
                         ToggleFullScreen();
                     if (shot && frame == limit - 1) renderer.CapturePath = Path.GetFullPath(cmd.ScreenshotPath!);
+                    else if (shot && Array.IndexOf(cmd.Shots, frame) >= 0) renderer.CapturePath = Path.GetFullPath(CommandLine.ShotPath(cmd.ScreenshotPath!, frame));
                     host.RunFrame();
                 }
                 if (shot)
