@@ -33,6 +33,7 @@ namespace Soak
                     return 2;
                 }
                 Console.WriteLine(plan[o.OnlyMatch]);
+                SoakMatch.Trace = o.Trace;
                 Console.WriteLine(SoakMatch.Run(plan[o.OnlyMatch]).ToLine());
                 return 0;
             }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using Engine.Core;
 using Engine.Hosting;
@@ -27,6 +28,9 @@ namespace Soak
         /// <summary>A live fighter that moves less than this over <see cref="StillSteps"/> steps has the match soft-locked.</summary>
         public const float StillDistance = 1f;
         public const int StillSteps = 500, WatchEvery = 50;
+
+        /// <summary>Print each fighter's state every <see cref="WatchEvery"/> steps (one match looked at with --only).</summary>
+        public static bool Trace;
 
         public static MatchResult Run(MatchSpec m)
         {
@@ -106,6 +110,7 @@ namespace Soak
                 host.RunFrame();
                 if (steps % WatchEvery == 0 && mapBounds is null) mapBounds = MapBounds(out mapName);
                 Rect bounds = mapBounds ?? HingeBrawl.Arenas.MapDefinition.StandardBounds;
+                if (Trace && manager is not null && steps % WatchEvery == 0) TraceFighters(manager, steps);
                 if (manager is not null && steps % WatchEvery == 0 && result.SoftLockStep < 0 && !manager.MatchOver && SoftLocked(manager, bounds, track, out string where))
                 {
                     result.SoftLockStep = steps;
@@ -157,6 +162,20 @@ namespace Soak
                 if (far < StillDistance) Lock(ref locked, ref where, pd, at, "still");
             }
             return locked;
+        }
+
+        static void TraceFighters(StickmanManag manager, int step)
+        {
+            foreach (PlayerDirection pd in manager.targets)
+            {
+                if (!pd.Exists()) continue;
+                var bot = pd.GetComponent<BotAi>();
+                var hp = pd.GetComponent<CharHP>();
+                string ai = bot is null ? "no computer" : string.Create(CultureInfo.InvariantCulture,
+                    $"see {bot.See} unseen {bot.TimeNoSee:0.0} still {bot.TimeStill:0.0} leap {bot.TimeStallLeap:0.0} L{(bot.LavaGauche ? 1 : 0)}R{(bot.LavaDroite ? 1 : 0)}");
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{step,5} {pd.name} pelvis {pd.rb?.position} stick {pd.direction} ground {pd.DirectionHaut} hp {hp?.Hp:0.000} {ai}"));
+            }
         }
 
         static void Lock(ref bool locked, ref string where, PlayerDirection pd, Vector2 at, string how)

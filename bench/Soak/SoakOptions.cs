@@ -9,7 +9,7 @@ namespace Soak
     {
         public const string Usage =
             "usage: Soak [--weapons all|N,N,...] [--matches N] [--places 2|4|2,4] [--teams free|pairs|free,pairs] [--maps random|N,N,...]\n" +
-            "            [--bars on|off|both] [--skill 1|2|3|1,2,3] [--cap STEPS] [--seed S] [--jobs N] [--list] [--only INDEX]\n" +
+            "            [--bars on|off|both] [--skill 1|2|3|1,2,3] [--cap STEPS] [--seed S] [--jobs N] [--list] [--only INDEX [--trace]]\n" +
             "            [--minigames N,N,...]";
 
         /// <summary>The soaked weapon numbers; empty means every built weapon.</summary>
@@ -35,6 +35,8 @@ namespace Soak
 
         /// <summary>Play only this match of the plan, in this process (to look at one the report listed); -1 plays all.</summary>
         public int OnlyMatch = -1;
+        /// <summary>With <see cref="OnlyMatch"/>: print each fighter's state once a second while the match plays.</summary>
+        public bool Trace;
 
         /// <summary>Worker mode: play only the matches whose index is <see cref="WorkerIndex"/> modulo <see cref="WorkerCount"/>.</summary>
         public int WorkerIndex = -1;
@@ -75,6 +77,7 @@ namespace Soak
                         ok = v is not null && TryWorker(v, out options.WorkerIndex, out options.WorkerCount);
                         break;
                     case "--list": options.List = true; i--; break;
+                    case "--trace": options.Trace = true; i--; break;
                     case "--help": case "-h": error = ""; return false;
                     default: error = "unknown option " + a; return false;
                 }

@@ -96,7 +96,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--running-version V] [--published-version TEXT] [--clicks x,y@frame;...] [--drags x,y>x,y@from-to;...] [--fire ability@frame;...] [--help]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--running-version V] [--published-version TEXT] [--shots F,F,...] [--clicks x,y@frame;...] [--drags x,y>x,y@from-to;...] [--fire ability@frame;...] [--weapon-sheets DIR] [--help]";
 
         static string SceneChoices()
         {
@@ -117,6 +117,8 @@ namespace Desktop
         public string? Language;
         public string? ScreenshotPath;
         public string? CheckImagePath;
+        /// <summary>Where <c>--weapon-sheets</c> writes one sheet per weapon in the draw and one of them all held; null for a normal run.</summary>
+        public string? WeaponSheetsDir;
         public bool FramesGiven;
         public bool ProbeWeapon;
         /// <summary>Every fighter gets the pool probe.</summary>
@@ -139,6 +141,8 @@ namespace Desktop
         /// <summary>The text a stand-in version download answers, without any network (<c>--published-version</c>).</summary>
         public string? PublishedVersion;
         /// <summary>Scripted clicks of a windowed run (<c>--clicks x,y@frame;…</c>), for screenshots of screens behind a click.</summary>
+        /// <summary>Frames of a screenshot run also saved, each as the screenshot path with <c>-FRAME</c> before its extension (<c>--shots F,F,…</c>).</summary>
+        public int[] Shots = System.Array.Empty<int>();
         public (int x, int y, int frame)[] Clicks = System.Array.Empty<(int, int, int)>();
         /// <summary>Scripted drags of a windowed run (<c>--drags x,y&gt;x,y@from-to;…</c>): the left button held from frame to frame.</summary>
         /// <summary>Abilities the first place's weapon fires on cue (<c>--fire K@F;…</c>: ability K at frame F), for screenshots of abilities mid-run.</summary>
@@ -212,6 +216,13 @@ namespace Desktop
                         break;
                     case "--clicks":
                         if (i + 1 >= args.Length || !TryClicks(args[++i], out cmd.Clicks)) { error = "--clicks needs x,y@frame;x,y@frame..."; return false; }
+                        break;
+                    case "--weapon-sheets":
+                        if (i + 1 >= args.Length) { error = "--weapon-sheets needs a folder"; return false; }
+                        cmd.WeaponSheetsDir = args[++i];
+                        break;
+                    case "--shots":
+                        if (i + 1 >= args.Length || !TryShots(args[++i], out cmd.Shots)) { error = "--shots needs frame numbers, e.g. 120,300"; return false; }
                         break;
                     case "--fire":
                         if (i + 1 >= args.Length || !TryCues(args[++i], out cmd.Cues)) { error = "--fire needs ability@frame;ability@frame..."; return false; }
@@ -320,6 +331,19 @@ namespace Desktop
             }
             return true;
         }
+
+        static bool TryShots(string s, out int[] shots)
+        {
+            string[] parts = s.Split(',', StringSplitOptions.RemoveEmptyEntries);
+            shots = new int[parts.Length];
+            for (int i = 0; i < parts.Length; i++)
+                if (!int.TryParse(parts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out shots[i]) || shots[i] < 0) return false;
+            return parts.Length > 0;
+        }
+
+        /// <summary>Where the extra screenshot of <paramref name="frame"/> goes: <c>out.png</c> gives <c>out-0120.png</c>.</summary>
+        public static string ShotPath(string screenshot, int frame) =>
+            System.IO.Path.ChangeExtension(screenshot, null) + "-" + frame.ToString("0000", CultureInfo.InvariantCulture) + System.IO.Path.GetExtension(screenshot);
 
         static bool TryCues(string s, out (int ability, int frame)[] cues)
         {

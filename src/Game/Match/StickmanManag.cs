@@ -32,6 +32,8 @@ namespace HingeBrawl.Match
         public GameObject?[] Joystick = new GameObject?[2];
         /// <summary>Challenge-level end buttons: 0 next level, 1 level lost, 2 and 3 the two ways to continue.</summary>
         public GameObject?[] bxu = new GameObject?[4];
+        /// <summary>The end offers only replay and home, whatever the mode (the showcase: no series buttons).</summary>
+        public bool ReplayAndHomeOnly;
         public bool VictoryCalc;
         public int WinningTeam = -1;
         public AudioSource? source;
@@ -257,7 +259,7 @@ namespace HingeBrawl.Match
             {
                 RateButton?.SetActive(true);
             }
-            else if (gm is not null && gm.Mode == ChallengeMode && MatchOverWithWinner)
+            else if (gm is not null && gm.Mode == ChallengeMode && MatchOverWithWinner && !ReplayAndHomeOnly)
             {
                 int inSeries = gm.b1 % Banners.LevelsPerSeries;
                 if (WinningTeam != 0)

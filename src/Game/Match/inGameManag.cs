@@ -199,6 +199,7 @@ namespace HingeBrawl.Match
             transition?.SetActive(true);
             timeToReset = RestartSteps;
             RateButton?.SetActive(false);
+            CarrySeriesResult();
             SettingsStore store = SettingsStore.Current;
             store.SetInt(SettingsKeys.Rated, 1);
             if (openStore && Links.StorePage.Length > 0) Application.OpenURL(Links.StorePage);
@@ -210,16 +211,38 @@ namespace HingeBrawl.Match
         {
             if (actionDone || gm is null) return;
             actionDone = true;
-            SettingsStore store = SettingsStore.Current;
-            int reached = store.GetInt(SettingsKeys.ChallengeReached, 0);
             Time.timeScale = 1f;
             transition?.SetActive(true);
             timeToReset = RestartSteps;
             ReplayButton?.SetActive(false);
+            StepToNextLevel(gm);
+        }
+
+        static void StepToNextLevel(GameManager gm)
+        {
+            SettingsStore store = SettingsStore.Current;
+            int reached = store.GetInt(SettingsKeys.ChallengeReached, 0);
             if (gm.b1 != 0) gm.rescusit = true;
             gm.b1 += 1;
             if (gm.b1 > ChallengeLevels.FinaleIndex) gm.b1 = 0;
             else if (gm.b1 > reached) store.SetInt(SettingsKeys.ChallengeReached, gm.b1);
+        }
+
+        /// <summary>
+        /// The rate offer takes the place of a challenge level's series buttons; whichever way it is answered, the
+        /// level's result still counts: a win goes on to the next level, a loss back to the first of the series.
+        /// </summary>
+        void CarrySeriesResult()
+        {
+            StickmanManag? match = sM ?? StickmanManag.instance;
+            if (actionDone || gm is null || gm.Mode != GameModes.Challenge || match is null || !match.MatchOver || match.WinningTeam < 0) return;
+            actionDone = true;
+            if (match.WinningTeam == 0) StepToNextLevel(gm);
+            else
+            {
+                gm.b1 = Banners.LevelsPerSeries * (gm.b1 / Banners.LevelsPerSeries);
+                gm.rescusit = true;
+            }
         }
 
         /// <summary>After a lost challenge level: back to the first level of its series.</summary>

@@ -26,6 +26,8 @@ namespace HingeBrawl.Menus
         public GameObject? LeftUserButton;
         public GameObject? weaponDchild, skinDchild, colorDchild, colorAllDChild;
         /// <summary>The none text of each place.</summary>
+        /// <summary>A challenge's second place fights beside the first, on its team.</summary>
+        public const string NoTeamMateText = "No team-mate";
         public string[] noneTexts = { "No blue fighter", "No red fighter", "No green fighter", "No violet fighter" };
 
         /// <summary>The team label's colour of team 0–3; black for anything else.</summary>
@@ -126,7 +128,7 @@ namespace HingeBrawl.Menus
         {
             bool absent = type == -1;
             int first = right ? 2 : 0;
-            if (textsNone[first] is { } main) main.text = absent ? noneTexts[place] : "";
+            if (textsNone[first] is { } main) main.text = !absent ? "" : place == 1 && Gmanaj?.Mode == 9 ? NoTeamMateText : noneTexts[place];
             if (textsNone[first + 1] is { } hint)
             {
                 bool sitsOut = right && Page == 1 && Gmanaj?.Mode == 3;

@@ -27,7 +27,14 @@ namespace HingeBrawl.Scenes
         const float PadMargin = 48f;
         static readonly Vector2 Reference = new Vector2(1280f, 720f);
 
-        public static void Build()
+        public static void Build() => Build(showcase: false);
+
+        /// <summary>
+        /// The fight scene; the showcase's variant stages its own mode with <see cref="AnimeFightData"/> (made before
+        /// the fighters are wired and the match starts, and not called by them), has no challenge set-up of its own,
+        /// shows the drawn level's title and ends with replay and home only.
+        /// </summary>
+        public static void Build(bool showcase)
         {
             GameSetup.Install();
             GameSetup.EnsureGameManager();
@@ -84,6 +91,16 @@ namespace HingeBrawl.Scenes
             }
             manager.Joystick = new GameObject?[] { left.gameObject, right.gameObject };
             AfterMatchScreen.Build(manager);
+            manager.ReplayAndHomeOnly = showcase;
+
+            AnimeFightData? showData = null;
+            if (showcase)
+            {
+                showData = new GameObject("AnimeFightData").AddComponent<AnimeFightData>();
+                showData.lvlData = new[] { Modes.Challenge.LevelData.Shipped };
+                showData.charact3 = fighters[2];
+                showData.cam1 = framing;
+            }
 
             var colours = new GameObject("SetColour").AddComponent<SetColour>();
             var wiring = new GameObject("FighterWiring").AddComponent<FighterWiring>();
@@ -106,10 +123,14 @@ namespace HingeBrawl.Scenes
             GameObject barRight = SideBar(ui, "BarreDroite", 1f);
 
             var startGo = new GameObject("GameBegin");
-            var zr = startGo.AddComponent<zert1>();
-            zr.charact2 = fighters[1];
-            zr.charact3 = fighters[2];
-            zr.cam1 = framing;
+            zert1? zr = null;
+            if (!showcase)
+            {
+                zr = startGo.AddComponent<zert1>();
+                zr.charact2 = fighters[1];
+                zr.charact3 = fighters[2];
+                zr.cam1 = framing;
+            }
             wiring.Setup = zr;
             weapons.zr = zr;
             var begin = startGo.AddComponent<GameBegin>();
@@ -138,6 +159,12 @@ namespace HingeBrawl.Scenes
             begin.rbjoueur3 = fighters[2].AvanceCorps;
             begin.rbjoueur4 = fighters[3].AvanceCorps;
             Banners(ui, begin, zr);
+            if (showData is not null)
+            {
+                // No series banner: the showcase names its level instead.
+                begin.ssob = null;
+                showData.levelName = ShowcaseTitle(ui);
+            }
 
             var controls = new GameObject("InGameManag");
             var ads = controls.AddComponent<AdsShowGame>();
@@ -243,7 +270,18 @@ namespace HingeBrawl.Scenes
             return rt.gameObject;
         }
 
-        static void Banners(Transform ui, GameBegin begin, zert1 zr)
+        /// <summary>The showcase's title over the arena: light text with a dark outline on a dark plate, readable on every sky.</summary>
+        static Text ShowcaseTitle(Transform ui)
+        {
+            RectTransform plate = MatchHud.Box(ui, "ShowcaseTitle", new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(620f, 52f), new Color(0.03f, 0.04f, 0.08f, 0.78f), 14f);
+            Text title = MatchHud.Label(plate, "", 28, MatchHud.Accent);
+            title.outlineColor = new Color(0f, 0f, 0f, 1f);
+            title.outlineWidth = 1.5f;
+            plate.gameObject.SetActive(false);
+            return title;
+        }
+
+        static void Banners(Transform ui, GameBegin begin, zert1? zr)
         {
             begin.ready = MatchHud.Banner(ui, "Ready", Content.Banners.Ready, new Vector2(0f, 120f), 44, MatchHud.Accent);
             begin.go = MatchHud.Banner(ui, "Go", Content.Banners.Go, new Vector2(0f, 120f), 64, new Color(0.45f, 1f, 0.55f, 1f));
@@ -259,9 +297,14 @@ namespace HingeBrawl.Scenes
             // The role of a trick or boss level, large above the panel, over its own shadow; blank on other levels.
             RectTransform role = MatchHud.Box(series, "Role", new Vector2(0.5f, 1f), new Vector2(0f, 90f), new Vector2(900f, 150f), new Color(0f, 0f, 0f, 0f), 0f);
             RectTransform shadow = MatchHud.Box(role, "Shadow", new Vector2(0.5f, 0.5f), new Vector2(5f, -5f), new Vector2(900f, 150f), new Color(0f, 0f, 0f, 0f), 0f);
-            zr.banner2 = MatchHud.Label(shadow, "", Content.Banners.TrickyFont, new Color(0.04f, 0.04f, 0.08f, 0.85f));
+            Text roleShadow = MatchHud.Label(shadow, "", Content.Banners.TrickyFont, new Color(0.04f, 0.04f, 0.08f, 0.85f));
             RectTransform face = MatchHud.Box(role, "Face", new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(900f, 150f), new Color(0f, 0f, 0f, 0f), 0f);
-            zr.banner1 = MatchHud.Label(face, "", Content.Banners.TrickyFont, MatchHud.Accent);
+            Text roleFace = MatchHud.Label(face, "", Content.Banners.TrickyFont, MatchHud.Accent);
+            if (zr is not null)
+            {
+                zr.banner1 = roleFace;
+                zr.banner2 = roleShadow;
+            }
             series.localScale = Vector3.zero;
             series.gameObject.SetActive(false);
             begin.ssob = series.gameObject;

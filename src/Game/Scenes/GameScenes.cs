@@ -7,7 +7,7 @@ using HingeBrawl.Editor;
 namespace HingeBrawl.Scenes
 {
     /// <summary>
-    /// The game's build list, in the order of <see cref="SceneNumbers"/>: the menu, the fight, the editor, the drawing demo, the interface demo and a fight that ends by itself. Each scene is built in code; until the editor
+    /// The game's build list, in the order of <see cref="SceneNumbers"/>: the menu, the fight, the editor, the drawing demo, the interface demo and a fight that ends by itself, and the showcase of a random challenge level or mini-game. Each scene is built in code; until the editor
     /// exists, its scene builds only its root object so the frame loop has a scene to run.
     /// </summary>
     public static class GameScenes
@@ -20,6 +20,7 @@ namespace HingeBrawl.Scenes
             new SceneDefinition(DemoScene.Name, DemoScene.Build),
             new SceneDefinition("Interface demo", Scenes.InterfaceDemo.Build),
             new SceneDefinition("Match end demo", MatchEndDemo.Build),
+            new SceneDefinition("Showcase", BuildShowcase),
         };
 
         public static IReadOnlyList<SceneDefinition> BuildList => buildList;
@@ -35,6 +36,8 @@ namespace HingeBrawl.Scenes
         static void BuildMenu() => MenuScene.Build();
 
         static void BuildFight() => FightScene.Build();
+
+        static void BuildShowcase() => FightScene.Build(showcase: true);
 
         static void BuildEditor() => EditorScene.Build();
     }

@@ -63,6 +63,16 @@ namespace Game.Tests.Desktop
             Assert.Contains("--scene 0|1|2|3|4|5", lines[1]);
         }
 
+        [Fact]
+        public void Extra_screenshots_are_named_by_frame_beside_the_screenshot_and_bad_frame_lists_are_refused()
+        {
+            Assert.True(global::Desktop.CommandLine.TryParse(new[] { "--screenshot", "/tmp/a.png", "--shots", "120,7" }, out var cmd, out _));
+            Assert.Equal(new[] { 120, 7 }, cmd.Shots);
+            Assert.Equal("/tmp/a-0120.png", global::Desktop.CommandLine.ShotPath("/tmp/a.png", 120));
+            foreach (string bad in new[] { "", "x", "3,-1" })
+                Assert.False(global::Desktop.CommandLine.TryParse(new[] { "--shots", bad }, out _, out _));
+        }
+
         [Theory]
         [InlineData(new[] { "--weapon", "3" }, 1)]
         [InlineData(new[] { "--weapon", "probe" }, 1)]

@@ -273,6 +273,27 @@ namespace Game.Tests.Fighters
         }
 
         [Theory]
+        // b1 3 is level 4 of series 1: a win answered at the rate offer still goes on to level 5, a loss back to level 1.
+        [InlineData(1, 4, 4)]
+        [InlineData(0, 0, 0)]
+        public void Answering_the_rate_offer_after_a_challenge_level_keeps_the_level_s_result(int loser, int b1After, int stored)
+        {
+            StickmanManag m = Match(new[] { 0, 1, -1, -1 }, mode: 9);
+            Gm.nombreParty = 10;
+            Gm.b1 = 3;
+            KnockOut(m, loser);
+            Assert.True(m.RateButton!.activeSelf);
+            inGameManag controls = inGameManag.Instance!;
+            controls.Rate(false);
+            Assert.Equal(b1After, Gm.b1);
+            Assert.Equal(stored, SettingsStore.Current.GetInt(SettingsKeys.ChallengeReached, 0));
+            // The series buttons can no longer move it a second time.
+            controls.NextLevel();
+            controls.RestartSeries();
+            Assert.Equal(b1After, Gm.b1);
+        }
+
+        [Theory]
         // b1 = 7 is level 2 of its series: a win glides to 3, a loss back to 0 with both ways to continue.
         [InlineData(7, 1, 0, 2f, 3f, "3/5")]
         [InlineData(7, 0, 1, 2f, 0f, "0/5")]

@@ -14,7 +14,7 @@ namespace Game.Tests.Match
         public readonly EngineHost Host;
         public readonly GameManager Settings;
 
-        public MatchFixture(Action<GameManager>? prepare = null, int seed = 5, int width = 1280, int height = 720)
+        public MatchFixture(Action<GameManager>? prepare = null, int seed = 5, int width = 1280, int height = 720, int scene = SceneNumbers.Fight)
         {
             Host = EngineHost.CreateHeadless(new EngineOptions
             {
@@ -26,7 +26,7 @@ namespace Game.Tests.Match
             Host.RunFrame();
             Settings.Mode = 1;
             prepare?.Invoke(Settings);
-            Host.LoadScene(SceneNumbers.Fight);
+            Host.LoadScene(scene);
         }
 
         public GameBegin Begin => GameBegin.Instance!;

@@ -76,6 +76,7 @@ namespace Game.Tests.Weapons
             [42] = new[] { "grow@1", "shrink@1", "explosionSmall@1", "throw@1" },
             [43] = new[] { "throw@0.5", "explosionSmall@1", "explosionSmall@0.5", "mountainRumble@0.5" },
             [44] = new[] { "zap@1", "hit1@0.2", "hit2@0.2", "hit3@0.2" },
+            [45] = new[] { "dash@0.05", "explosionSmall@0.5", "boltThunk@0.025", "boltThunk@0.1", "magnetHum@0.4", "reload@0.05" },
             [46] = new[] { "strum@1", "harp@1", "ampDrone@1" },
             [48] = new[] { "punch1@0.4", "punch2@0.4" },
         };

@@ -32,6 +32,11 @@ namespace HingeBrawl.Weapons.Core
         public float volume = 1f;
         /// <summary>Create the projectiles under <see cref="arme"/>; otherwise at the scene root.</summary>
         public bool parentWeap = true;
+        /// <summary>
+        /// When every projectile is still out, the first is recalled and launched again from the muzzle (a pulse that
+        /// restarts where it is fired) instead of nothing being launched.
+        /// </summary>
+        public bool RelaunchesBusy;
 
         protected override Transform? PoolParent => parentWeap ? base.PoolParent : null;
 
@@ -39,6 +44,11 @@ namespace HingeBrawl.Weapons.Core
         {
             Play(shot, volume);
             LastLaunched = FirstIdle(bullets);
+            if (LastLaunched is null && RelaunchesBusy && bullets.Length > 0 && bullets[0] is { } busy)
+            {
+                busy.gameObject.SetActive(false);
+                LastLaunched = busy;
+            }
             if (LastLaunched is { } bullet) Launch(bullet);
             if (Recoil && rb is not null) ProjectilePool.Recoil(rb, PowerHit, recoilForce);
         }

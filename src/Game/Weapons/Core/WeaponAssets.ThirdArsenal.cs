@@ -3,6 +3,7 @@ using HingeBrawl.Weapons.Third.Guitar;
 using HingeBrawl.Weapons.Third.Gun;
 using HingeBrawl.Weapons.Third.Hammer;
 using HingeBrawl.Weapons.Third.Harp;
+using HingeBrawl.Weapons.Third.Hoverboard;
 using HingeBrawl.Weapons.Third.IceCream;
 using HingeBrawl.Weapons.Third.IronHand;
 using HingeBrawl.Weapons.Third.Katana;
@@ -20,6 +21,7 @@ using HingeBrawl.Weapons.Third.Scepter;
 using HingeBrawl.Weapons.Third.Scythe;
 using HingeBrawl.Weapons.Third.Shield;
 using HingeBrawl.Weapons.Third.Shuriken;
+using HingeBrawl.Weapons.Third.Sniper;
 using HingeBrawl.Weapons.Third.Spear;
 using HingeBrawl.Weapons.Third.Staff;
 using HingeBrawl.Weapons.Third.Sword;
@@ -45,6 +47,7 @@ namespace HingeBrawl.Weapons.Core
             Register(29, new PortalGunTemplate());
             Register(30, new PaintbrushTemplate());
             Register(31, new ShurikenTemplate());
+            Register(32, new SniperTemplate());
             Register(33, new MaceTemplate());
             Register(35, new IceCreamTemplate());
             Register(36, new IronHandTemplate());
@@ -55,6 +58,7 @@ namespace HingeBrawl.Weapons.Core
             Register(42, new PotionTemplate());
             Register(43, new PickaxeTemplate());
             Register(44, new StaffTemplate());
+            Register(45, new HoverboardTemplate());
             Register(46, new GuitarTemplate());
             // Wheels (47) are built and tested but wait outside the draw: with them in, the arsenal duel table reshuffles
             // and the ice cream (35) comes out above its 70% bound.

@@ -54,6 +54,9 @@ namespace Game.Tests.Modes.Survival
             Assert.All(hps, h => Assert.True(h.Survival));
             Assert.Equal(cameraDualJoystick.Instance!.Joueur, human);
 
+            // The run must outlast the four revives (about 16 s): a human knocked out stops time and no revive comes.
+            // Whether the track's enemies beat it depends on the weapon the draw hands it, so it takes no damage here.
+            human.CharData!.damRedu = 0f;
             UnitLife enemy = Enemies()[0];
             int[] expected = { 1, 3, 5, 8 };
             float hpBefore = enemy.MaxHp;

@@ -153,6 +153,9 @@ namespace HingeBrawl.Weapons.Third.Paintbrush
                 WeaponKit.Draw(crate, ShapeSprite.Ring(BarThickness * 0.8f, BarThickness * 0.15f), new Color(0f, 0.5f, 0.6f, 0.9f), 119);
                 crate.SetActive(false);
                 CollisionWeapon hit = WeaponKit.Hit(bar, barRb, WeaponTuning.PaintbrushBlockDamage, WeaponTuning.PaintbrushBlockPush);
+                // The bar sits on the terrain layer, which meets every team's bodies: only the enemies are hurt.
+                hit.AttackOnlyEnnemy = true;
+                hit.RedContact = true;
                 hit.enabled = false;
                 var squaring = bar.AddComponent<solidEncre>();
                 squaring.box = box;

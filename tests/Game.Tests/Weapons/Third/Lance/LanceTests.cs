@@ -134,6 +134,36 @@ namespace Game.Tests.Weapons.Third.Lance
             Assert.True(sawCharge && sawSpin);
         }
 
+        [Fact]
+        public void The_orb_on_the_head_shocks_and_stuns_an_enemy_it_touches_and_hides_itself_when_the_spin_is_over()
+        {
+            using var rig = new MeleeRig<LanceCont>(new LanceTemplate(), dummyAt: new Vector2(20f, 1.5f));
+            LanceCont c = rig.Cont;
+            var spin = (LanceRotOrb)c.Abilities[LanceCont.Spin]!;
+            var foe = rig.Box.Dummy.GetComponent<HingeBrawl.Fighters.CharHP>()!;
+            rig.Steps(2);
+            rig.Wielder.dirPower = new Vector2(1f, 0f);
+            c.activePower(LanceCont.Spin, c.numTeam);
+            GameObject orb = spin.orb!;
+            Assert.Equal(HingeBrawl.Content.Layers.Striking(c.numTeam), orb.layer);
+            // The orb sits on the head, between the guard and the tip.
+            float along = ((Vector2)c.transform.InverseTransformPoint(orb.transform.position)).x;
+            Assert.InRange(along, LanceTemplate.TipX, LanceTemplate.GuardX);
+
+            var bodies = new System.Collections.Generic.List<Rigidbody2D>();
+            rig.Box.Dummy.GetComponentsInChildren(bodies);
+            Rigidbody2D trunk = rig.Box.Dummy.rb2!;
+            Vector2 shift = (Vector2)orb.transform.position - trunk.position;
+            foreach (Rigidbody2D b in bodies) { b.position += shift; b.velocity = Vector2.zero; }
+            rig.Steps(2);
+            Assert.True(foe.Hp < 1f, "the enemy was not shocked");
+            Assert.True((trunk.constraints & RigidbodyConstraints2D.FreezeRotation) != 0, "the enemy was not stunned");
+
+            rig.Steps(HingeBrawl.Content.WeaponTuning.LanceSteps[LanceCont.Spin]);
+            Assert.False(orb.activeSelf);
+            Assert.False(spin.enabled);
+        }
+
         [Theory]
         [InlineData(0)]
         [InlineData(1)]
