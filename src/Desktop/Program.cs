@@ -96,7 +96,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--running-version V] [--published-version TEXT] [--shots F,F,...] [--clicks x,y@frame;...] [--drags x,y>x,y@from-to;...] [--fire ability@frame;...] [--help]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--running-version V] [--published-version TEXT] [--shots F,F,...] [--clicks x,y@frame;...] [--drags x,y>x,y@from-to;...] [--fire ability@frame;...] [--weapon-sheets DIR] [--help]";
 
         static string SceneChoices()
         {
@@ -117,6 +117,8 @@ namespace Desktop
         public string? Language;
         public string? ScreenshotPath;
         public string? CheckImagePath;
+        /// <summary>Where <c>--weapon-sheets</c> writes one sheet per weapon in the draw and one of them all held; null for a normal run.</summary>
+        public string? WeaponSheetsDir;
         public bool FramesGiven;
         public bool ProbeWeapon;
         /// <summary>Every fighter gets the pool probe.</summary>
@@ -214,6 +216,10 @@ namespace Desktop
                         break;
                     case "--clicks":
                         if (i + 1 >= args.Length || !TryClicks(args[++i], out cmd.Clicks)) { error = "--clicks needs x,y@frame;x,y@frame..."; return false; }
+                        break;
+                    case "--weapon-sheets":
+                        if (i + 1 >= args.Length) { error = "--weapon-sheets needs a folder"; return false; }
+                        cmd.WeaponSheetsDir = args[++i];
                         break;
                     case "--shots":
                         if (i + 1 >= args.Length || !TryShots(args[++i], out cmd.Shots)) { error = "--shots needs frame numbers, e.g. 120,300"; return false; }

@@ -62,7 +62,8 @@ namespace Desktop
 
         public static int Run(CommandLine cmd)
         {
-            bool shot = cmd.ScreenshotPath is not null;
+            bool sheets = cmd.WeaponSheetsDir is not null;
+            bool shot = cmd.ScreenshotPath is not null || sheets;
             if (!DisplayAvailable())
             {
                 Console.Error.WriteLine("Could not open a window: no display is available (try --headless)");
@@ -72,7 +73,8 @@ namespace Desktop
             if (!shot) flags |= ConfigFlags.VSyncHint;
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(cmd.Width, cmd.Height, "Hinge Brawl");
+            if (sheets) Raylib.InitWindow(WeaponSheets.PanelWidth, WeaponSheets.PanelHeight, "Hinge Brawl");
+            else Raylib.InitWindow(cmd.Width, cmd.Height, "Hinge Brawl");
             if (!Raylib.IsWindowReady())
             {
                 Console.Error.WriteLine("Could not open a window (is a display available? try --headless)");
@@ -88,6 +90,7 @@ namespace Desktop
             int exit = 0;
             try
             {
+                if (sheets) return WeaponSheets.Run(cmd, renderer, input, measurer, font);
                 IClock clock = shot ? new FakeClock(cmd.FrameDelta ?? 1.0 / 60.0) : new RealClock();
                 var options = new EngineOptions
                 {
