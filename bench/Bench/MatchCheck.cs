@@ -15,7 +15,7 @@ namespace Bench
     /// </summary>
     public static class MatchCheck
     {
-        const int Warmup = 200;
+        internal const int Warmup = 200;
         const int Block = 25;
 
         public readonly record struct Row(int Fighters, int Living, int Bodies, int Fixtures, double Contacts, double OursUs, double InsideUs,

@@ -17,6 +17,7 @@ namespace Bench
         public static int Main(string[] args)
         {
             if (args.Length > 0 && args[0] == "--alloc") return AllocationCheck.Run();
+            if (args.Length > 0 && args[0] == "--alloc-types") return AllocTypes.Run(args.Length > 1 ? int.Parse(args[1]) : 20000);
             if (args.Length > 0 && args[0] == "--match") return MatchCheck.Run(args.Length > 1 ? int.Parse(args[1]) : 1000, args.Length > 2 ? int.Parse(args[2]) : 3);
             if (args.Length > 0 && args[0] == "--replays") return ReplayCheck.Run(args.Length > 1 ? int.Parse(args[1]) : 500);
             if (args.Length > 0 && args[0] == "--ragdoll") return RagdollCheck.Run(args.Length > 1 ? int.Parse(args[1]) : 10000);

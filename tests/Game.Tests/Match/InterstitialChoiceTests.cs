@@ -1,3 +1,6 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Mathematics;
 using Engine.Services;
 using Engine.Storage;
 using Engine.Timing;
@@ -71,6 +74,59 @@ namespace Game.Tests.Match
             m.Host.RunSeconds(1.2);
             Assert.False(AdService.OverlayVisible);
             Assert.Equal(1f, Time.timeScale);
+        }
+
+        [Fact]
+        public void At_a_chosen_match_s_replay_the_ad_shows_the_match_waits_under_it_deaf_to_input_and_closing_it_goes_on_to_the_reload()
+        {
+            using var m = new MatchFixture(gm => SettingsStore.Current.SetInt(SettingsKeys.AdsMatchCounter, 5));
+            AdManager.Get().InitAd();
+            m.Host.RunSeconds(3.5);
+            AdOptions.Duration = 3.0;
+            inGameManag c = m.Controls;
+            Assert.True(c.adShown!.adsWatch);
+            Assert.True(AdService.IsInterstitialReady());
+            c.Replay();
+            m.Steps(44);
+            Assert.True(c.blackTransVar!.activeSelf);
+            Assert.False(AdService.OverlayVisible);
+            m.Steps(1);
+            Assert.True(AdService.OverlayVisible);
+            Assert.Equal(AdKind.Interstitial, AdService.OverlayKind);
+            Assert.Equal(0f, Time.timeScale);
+
+            // Under the ad the match waits: frames pass, no step, no reload; a key and a tap on the pause button do nothing.
+            long steps = m.Host.StepsRun;
+            m.Host.Input.PressKey(KeyCode.Escape);
+            m.Host.RunFrame();
+            m.Host.Input.ReleaseAllKeys();
+            var corners = new Vector3[4];
+            ((Engine.UI.RectTransform)c.Pause!.transform).GetWorldCorners(corners);
+            m.Host.Input.Tap(0, Engine.UI.RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) * 0.5f));
+            m.Host.RunSeconds(1.0);
+            Assert.Equal(steps, m.Host.StepsRun);
+            Assert.Same(c, inGameManag.Instance);
+            Assert.False(c.playerPaused);
+            Assert.False(c.PausePanel!.activeSelf);
+            Assert.True(AdService.OverlayVisible);
+
+            // Its close button ends it: time runs again and the countdown goes on to the reload three steps later.
+            m.Host.Input.SetTouch(0, new Vector2(640f, 360f - 160f));
+            m.Host.RunFrame();
+            m.Host.Input.ReleaseTouch(0);
+            Assert.False(AdService.OverlayVisible);
+            Assert.Equal(1f, Time.timeScale);
+            m.Steps(2);
+            Assert.Same(c, inGameManag.Instance);
+            m.Steps(2);
+            Assert.NotSame(c, inGameManag.Instance);
+            Assert.NotNull(inGameManag.Instance);
+            // The same tap on the new scene's pause button now pauses.
+            m.Steps(5);
+            ((Engine.UI.RectTransform)inGameManag.Instance!.Pause!.transform).GetWorldCorners(corners);
+            m.Host.Input.Tap(0, Engine.UI.RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) * 0.5f));
+            m.Host.RunFrames(2);
+            Assert.True(inGameManag.Instance.playerPaused);
         }
     }
 }
