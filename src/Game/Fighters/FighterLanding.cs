@@ -17,10 +17,16 @@ namespace HingeBrawl.Fighters
         /// <summary>How far past a face a part is put back (about a foot's radius).</summary>
         public const float Margin = 0.4f;
 
+        /// <summary>The farthest a limb reaches from the torso, with room to spare; anything farther is not a limb.</summary>
+        public const float Reach = 6f;
+
         const int GroundMask = 1 << Layers.Ground;
 
+        static bool IsLimb(int layer) =>
+            layer == Layers.BlueBody || layer == Layers.RedBody || layer == Layers.GreenBody || layer == Layers.VioletBody;
+
         /// <summary>
-        /// The move that takes every body of <paramref name="bodies"/> out from behind the solid map faces between
+        /// The move that takes every limb among <paramref name="bodies"/> out from behind the solid map faces between
         /// it and <paramref name="reference"/> (the fighter's torso where it now stands); zero when nothing is
         /// behind a face. Pushes along opposite directions partly cancel, so a fighter wedged between two faces
         /// moves little rather than far.
@@ -30,10 +36,12 @@ namespace HingeBrawl.Fighters
             float up = 0f, down = 0f, right = 0f, left = 0f;
             for (int i = 0; i < bodies.Count; i++)
             {
+                // Only the fighter's own limbs: pooled shots and thrown weapons under it may lie anywhere.
+                if (!IsLimb(bodies[i].gameObject.layer)) continue;
                 Vector2 p = bodies[i].position;
                 Vector2 d = p - reference;
                 float length = d.magnitude;
-                if (length < 1e-3f) continue;
+                if (length < 1e-3f || length > Reach) continue;
                 RaycastHit2D hit = Physics2D.Raycast(reference, d, length, GroundMask);
                 // A hit at the start is a torso already inside the map: there is no side of the face to go back to.
                 if (!hit || hit.distance <= 0f || hit.collider!.isTrigger) continue;

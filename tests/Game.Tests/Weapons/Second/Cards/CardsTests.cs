@@ -257,6 +257,10 @@ namespace Game.Tests.Weapons.Second.Cards
             WearerRoutines.CollectBodies(thrower.transform, bodies);
             WearerRoutines.CollectBodies(struck.transform, bodies);
             Rigidbody2D torso = rig.DummyTorso;
+            // A shot of the struck fighter's pool, fallen far off under the floor: moved along, never taken for a limb.
+            Rigidbody2D shot = Game.Tests.Templates.ComponentFixture.Ball("Shot", new Vector2(25f, WeaponSandbox.FloorY - 10f), HingeBrawl.Content.Layers.RedBody);
+            shot.bodyType = RigidbodyType2D.Kinematic;
+            shot.transform.SetParent(struck.transform, true);
             CardRig.Park(card, torso.position + new Vector2(0f, 0.2f));
             card.rb!.gravityScale = 0f;
             rig.Steps(2);
@@ -267,6 +271,7 @@ namespace Game.Tests.Weapons.Second.Cards
             rig.Steps(1);
             Assert.True(System.MathF.Abs(rig.Cont.Rb.position.x - s.x) < 0.1f, "thrower at " + rig.Cont.Rb.position + ", struck was at " + s);
             Assert.True(System.MathF.Abs(torso.position.x - t.x) < 0.1f, "struck at " + torso.position + ", thrower was at " + t);
+            Assert.True(torso.position.y < t.y + 4f, "struck lifted to " + torso.position);
             float floorTop = WeaponSandbox.FloorY + 0.5f;
             Assert.All(bodies, b => Assert.True(b.position.y > floorTop, b.name + " under the floor at " + b.position));
         }
