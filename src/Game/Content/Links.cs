@@ -23,6 +23,14 @@ namespace HingeBrawl.Content
         /// <summary>What the announcement says is new in this version.</summary>
         public const string WhatsNew = "New in this version:\n• Weapons and hats to buy with your coins\n• Paint your fighter part by part\n• Rules: gravity, shields, jump and damage\n• Settings with music and effect volumes";
 
-        public static ReadOnlySpan<string> LinkAllowList => Array.Empty<string>();
+        /// <summary>Every address the game may open: the store page and the menu's pages that are set.</summary>
+        public static string[] LinkAllowList()
+        {
+            var set = new System.Collections.Generic.List<string>();
+            if (StorePage.Length > 0) set.Add(StorePage);
+            foreach (string page in MenuPages())
+                if (page.Length > 0) set.Add(page);
+            return set.ToArray();
+        }
     }
 }

@@ -10,9 +10,9 @@ namespace HingeBrawl.Content
         /// <summary>Hover-board: the steering force on the held board (not scaled by the step).</summary>
         public const float HoverboardSteer = 6f;
         /// <summary>Hover-board: the board's contact values while held (damage, weapon, head, limb and small-limb knock-back).</summary>
-        public const float HoverboardDamage = 0.03f, HoverboardWeaponPush = 8f, HoverboardHeadPush = 20f, HoverboardLimbPush = 15f, HoverboardSmallPush = 15f;
+        public const float HoverboardDamage = 0.006f, HoverboardWeaponPush = 8f, HoverboardHeadPush = 20f, HoverboardLimbPush = 15f, HoverboardSmallPush = 15f;
         /// <summary>Hover-board: the shock pulse at the mount (radius, damage, push, rehit steps).</summary>
-        public const float HoverboardPulseRadius = 1.8f, HoverboardPulseDamage = 0.05f, HoverboardPulsePush = 500f;
+        public const float HoverboardPulseRadius = 1.8f, HoverboardPulseDamage = 0.02f, HoverboardPulsePush = 400f;
         public const int HoverboardPulseLife = 14;
     }
 }

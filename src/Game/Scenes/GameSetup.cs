@@ -13,6 +13,8 @@ namespace HingeBrawl.Scenes
         public static void Install()
         {
             LayerMask.SetLayerNames(Layers.LayerNames());
+            // The engine opens only these: the game's own store page and pages, never an address from outside.
+            Engine.Services.Application.LinkAllowList = Links.LinkAllowList();
             LayerMatrix.Apply(Physics2D.SetLayerCollision);
             // Two fighters' limbs driven through each other (legs scissored, an arm round a neck) would hold both
             // fighters for good while each pulls away: such a crossing lets go once it has lasted.
