@@ -25,6 +25,7 @@ using HingeBrawl.Weapons.Third.Sniper;
 using HingeBrawl.Weapons.Third.Spear;
 using HingeBrawl.Weapons.Third.Staff;
 using HingeBrawl.Weapons.Third.Sword;
+using HingeBrawl.Weapons.Third.Wheels;
 
 namespace HingeBrawl.Weapons.Core
 {
@@ -60,8 +61,7 @@ namespace HingeBrawl.Weapons.Core
             Register(44, new StaffTemplate());
             Register(45, new HoverboardTemplate());
             Register(46, new GuitarTemplate());
-            // Wheels (47) are built and tested but wait outside the draw: with them in, the arsenal duel table reshuffles
-            // and the ice cream (35) comes out above its 70% bound.
+            Register(47, new WheelsTemplate());
         }
     }
 }

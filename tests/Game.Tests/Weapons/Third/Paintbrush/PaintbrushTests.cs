@@ -118,6 +118,59 @@ namespace Game.Tests.Weapons.Third.Paintbrush
         }
 
         [Fact]
+        public void A_foot_landing_on_a_laid_bar_gets_the_second_ground_lift_of_25()
+        {
+            using var rig = new InkRig();
+            Encre blob = rig.Throw(new Vector2(1f, 0.4f));
+            rig.World.Steps(4);
+            Vector2 end = blob.transform.position;
+            blob.Meet(Prop(Layers.Ground), null);
+            GameObject bar = blob.LastBar!;
+            Vector2 mid = bar.transform.position;
+            // Over the bar's far half, clear of the wielder who holds its other end.
+            Vector2 drop = mid + (end - mid) * 0.5f + new Vector2(0f, 1.2f);
+
+            // A lone foot (its lifted body a lone head far above) thrown down onto the bar.
+            var headGo = new GameObject("Lone head");
+            headGo.transform.position = new Vector3(drop.x, drop.y + 40f, 0f);
+            Rigidbody2D head = headGo.AddComponent<Rigidbody2D>();
+            head.gravityScale = 0f;
+            var footGo = new GameObject("Lone foot") { layer = Layers.Body(0) };
+            footGo.transform.position = new Vector3(drop.x, drop.y, 0f);
+            Rigidbody2D footBody = footGo.AddComponent<Rigidbody2D>();
+            footGo.AddComponent<CircleCollider2D>().radius = 0.2f;
+            footBody.velocity = new Vector2(0f, -6f);    // the sandbox has no gravity
+            Pied foot = footGo.AddComponent<Pied>();
+            foot.rg = head;
+            for (int i = 0; i < 40 && !foot.haut; i++) rig.World.Steps(1);
+            Assert.True(foot.haut, "the foot never landed on the bar");
+            Assert.Equal(25f, foot.jump.y);
+            float y = head.position.y;
+            rig.World.Steps(1);
+            Assert.Equal(25f * WeaponController.StepLength, head.position.y - y, 3);
+        }
+
+        [Fact]
+        public void A_dropped_block_hurts_the_enemy_it_falls_on_at_its_first_contact()
+        {
+            using var rig = new InkRig(dummyAt: new Vector2(6f, 1.5f));
+            Encre blob = rig.Throw(Up);
+            rig.World.Steps(Encre.BlockAt);
+            GameObject block = blob.LastBar!;
+            Rigidbody2D rb = block.GetComponent<Rigidbody2D>()!;
+            Vector2 over = rig.Box.Dummy.tete!.position + new Vector2(0f, 2.5f);
+            block.transform.position = new Vector3(over.x, over.y, 0f);
+            rb.position = over;
+            rb.velocity = new Vector2(0f, -8f);
+            CharHP hp = rig.Box.Dummy.GetComponent<CharHP>()!;
+            float before = hp.Hp;
+            int steps = 0;
+            while (hp.Hp == before && steps < 30) { rig.World.Steps(1); steps++; }
+            Assert.True(hp.Hp < before, "the block fell on the enemy's head and did no harm");
+            Assert.True(steps <= 12, "the block took " + steps + " steps to hurt");
+        }
+
+        [Fact]
         public void A_blob_that_meets_nothing_drops_a_falling_block_that_hurts_at_once_and_lives_30_longer()
         {
             using var rig = new InkRig();
