@@ -26,15 +26,19 @@ namespace Soak
         /// <summary>Some body's position or velocity was not a number.</summary>
         public bool NaN;
         public string? FirstException;
+        /// <summary>The place whose team won, or −1 (no winner, or still going at the cap).</summary>
+        public int WinnerPlace = -1;
+        /// <summary>Blows each place's own weapon dealt it, places 0–3.</summary>
+        public readonly int[] PlaceSelfHits = new int[4];
 
         public string ToLine() => string.Create(CultureInfo.InvariantCulture,
-            $"R {Index} {Weapon} {(Ended ? 1 : 0)} {(Won ? 1 : 0)} {Steps} {SelfHits} {Exceptions} {MaxSpeed:0.###} {LongestOverCap} {SoftLockStep} {SoftLockWhere} {(NaN ? 1 : 0)} {FirstException?.ReplaceLineEndings(" ") ?? ""}");
+            $"R {Index} {Weapon} {(Ended ? 1 : 0)} {(Won ? 1 : 0)} {Steps} {SelfHits} {Exceptions} {MaxSpeed:0.###} {LongestOverCap} {SoftLockStep} {SoftLockWhere} {(NaN ? 1 : 0)} {WinnerPlace} {PlaceSelfHits[0]},{PlaceSelfHits[1]},{PlaceSelfHits[2]},{PlaceSelfHits[3]} {FirstException?.ReplaceLineEndings(" ") ?? ""}");
 
         public static bool TryParse(string line, out MatchResult result)
         {
             result = new MatchResult();
-            string[] f = line.Split(' ', 14);
-            if (f.Length < 13 || f[0] != "R") return false;
+            string[] f = line.Split(' ', 16);
+            if (f.Length < 15 || f[0] != "R") return false;
             var ic = CultureInfo.InvariantCulture;
             result.Index = int.Parse(f[1], ic);
             result.Weapon = int.Parse(f[2], ic);
@@ -48,7 +52,11 @@ namespace Soak
             result.SoftLockStep = int.Parse(f[10], ic);
             result.SoftLockWhere = f[11];
             result.NaN = f[12] == "1";
-            result.FirstException = f.Length > 13 && f[13].Length > 0 ? f[13] : null;
+            result.WinnerPlace = int.Parse(f[13], ic);
+            string[] hits = f[14].Split(',');
+            if (hits.Length != 4) return false;
+            for (int p = 0; p < 4; p++) result.PlaceSelfHits[p] = int.Parse(hits[p], ic);
+            result.FirstException = f.Length > 15 && f[15].Length > 0 ? f[15] : null;
             return true;
         }
     }

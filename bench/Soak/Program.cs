@@ -43,8 +43,13 @@ namespace Soak
                 return 0;
             }
             var results = SoakRun.Coordinate(o, plan, Console.Error);
-            SoakReport.Write(Console.Out, soaked, plan, results, o.Cap);
             bool failed = false;
+            if (o.Balance)
+            {
+                failed = !BalanceReport.Write(Console.Out, soaked, plan, results);
+                SoakReport.Worst(Console.Out, plan, results);
+            }
+            else SoakReport.Write(Console.Out, soaked, plan, results, o.Cap);
             foreach (MatchResult r in results)
                 if (r.Exceptions > 0 || r.LongestOverCap > 1 || r.SoftLockStep >= 0 || r.NaN || (!r.Ended && plan[r.Index].Bars)) failed = true;
             return failed ? 1 : 0;

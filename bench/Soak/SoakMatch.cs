@@ -89,11 +89,13 @@ namespace Soak
             host.LoadScene(SceneNumbers.Fight);
             host.RunFrame();
 
-            CharHP? soaked = null;
+            var fighters = new CharHP?[4];
             StickmanManag? manager = StickmanManag.instance;
             if (manager is not null)
                 foreach (PlayerDirection pd in manager.targets)
-                    if (pd.name == "Stickman" + m.Place) soaked = pd.GetComponent<CharHP>();
+                    for (int p = 0; p < fighters.Length; p++)
+                        if (pd.name == "Stickman" + p) fighters[p] = pd.GetComponent<CharHP>();
+            CharHP? soaked = fighters[m.Place];
 
             var watch = new SpeedWatch(host.Bodies, result);
             // Speeds as the step leaves them: what the physics holds, before contact callbacks and game code set new ones.
@@ -122,6 +124,11 @@ namespace Soak
             result.Ended = manager is not null && manager.MatchOver;
             result.Won = result.Ended && manager!.WinningTeam == m.Teams[m.Place];
             result.SelfHits = soaked is not null ? soaked.SelfHits : 0;
+            for (int p = 0; p < m.Fighters; p++)
+            {
+                result.PlaceSelfHits[p] = fighters[p]?.SelfHits ?? 0;
+                if (result.Ended && manager!.WinningTeam == m.Teams[p]) result.WinnerPlace = p;
+            }
         }
 
         /// <summary>The bounds and name of the placed map, or null while no map is placed yet.</summary>

@@ -10,7 +10,7 @@ namespace Soak
         public const string Usage =
             "usage: Soak [--weapons all|N,N,...] [--matches N] [--places 2|4|2,4] [--teams free|pairs|free,pairs] [--maps random|N,N,...]\n" +
             "            [--bars on|off|both] [--skill 1|2|3|1,2,3] [--cap STEPS] [--seed S] [--jobs N] [--list] [--only INDEX [--trace]]\n" +
-            "            [--minigames N,N,...]";
+            "            [--minigames N,N,...] [--balance [--fours N]]";
 
         /// <summary>The soaked weapon numbers; empty means every built weapon.</summary>
         public List<int> Weapons = new List<int>();
@@ -30,6 +30,13 @@ namespace Soak
         public int Cap = 6000;
         public int Seed = 1;
         public int Jobs = Math.Max(1, Environment.ProcessorCount);
+        /// <summary>
+        /// The balance run: duels only (skill 3, health bars on) pairing every two weapons of the draw in both places,
+        /// then <see cref="Fours"/> four-fighter matches; with <see cref="Matches"/> a spread sample of that many duels.
+        /// </summary>
+        public bool Balance;
+        /// <summary>Four-fighter matches, one team each, after the balance run's duels.</summary>
+        public int Fours = 200;
         /// <summary>Print one line per match as well as the table.</summary>
         public bool List;
 
@@ -76,6 +83,8 @@ namespace Soak
                     case "--worker":
                         ok = v is not null && TryWorker(v, out options.WorkerIndex, out options.WorkerCount);
                         break;
+                    case "--fours": ok = TryInt(v, 0, 1_000_000, out options.Fours); break;
+                    case "--balance": options.Balance = true; i--; break;
                     case "--list": options.List = true; i--; break;
                     case "--trace": options.Trace = true; i--; break;
                     case "--help": case "-h": error = ""; return false;
@@ -105,6 +114,7 @@ namespace Soak
             args.Add("--skill"); args.Add(Join(Skills));
             args.Add("--cap"); args.Add(Cap.ToString(CultureInfo.InvariantCulture));
             args.Add("--seed"); args.Add(Seed.ToString(CultureInfo.InvariantCulture));
+            if (Balance) { args.Add("--balance"); args.Add("--fours"); args.Add(Fours.ToString(CultureInfo.InvariantCulture)); }
             return args;
         }
 

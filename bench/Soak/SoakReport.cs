@@ -24,6 +24,12 @@ namespace Soak
                 if (n > 0) w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"health bars {(bars == 1 ? "on" : "off")}: {n} matches, {ended} ended, {n - ended} at the cap"));
             }
 
+            Worst(w, plan, results);
+        }
+
+        /// <summary>The matches worth a look, the worst first, each with what reproduces it.</summary>
+        public static void Worst(TextWriter w, IReadOnlyList<MatchSpec> plan, IReadOnlyList<MatchResult> results)
+        {
             // The worst first: exceptions, bodies held over the cap, matches with health bars that never ended, soft-locks.
             int shown = 0;
             for (int kind = 0; kind < 5 && shown <= 20; kind++)

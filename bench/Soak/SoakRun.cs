@@ -44,6 +44,11 @@ namespace Soak
                 error = "no weapon is built";
                 return null;
             }
+            if (o.Balance)
+            {
+                soaked = new List<int>(draw);
+                return BalancePlan.Plan(o, draw);
+            }
             return MatchSpec.Plan(o, soaked, draw);
         }
 

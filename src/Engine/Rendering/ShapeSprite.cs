@@ -134,14 +134,21 @@ namespace Engine.Rendering
         /// <summary>A ring of outer diameter <paramref name="diameter"/> and band <paramref name="thickness"/>.</summary>
         public static ShapeSprite Ring(float diameter, float thickness, Vector2? pivot = null) => Single("Ring", ShapeKind.Ring, diameter, diameter, thickness, pivot);
 
-        /// <summary>A polygon from its corners (relative to the box centre, any winding, simple).</summary>
+        /// <summary>
+        /// A polygon from its corners (any winding, simple), given relative to the pivot: without one, relative to the
+        /// box centre; with one, a corner at (0, 0) sits on the pivot (a blade from (0, 0) up to (0, L) with pivot
+        /// (0.5, 0) stands on its pivot, not half its length above it).
+        /// </summary>
         public static ShapeSprite Polygon(Vector2[] points, Vector2? pivot = null)
         {
             Rect b = BoundsOf(points ?? Array.Empty<Vector2>());
             var c = b.center;
             var local = new Vector2[points?.Length ?? 0];
             for (int i = 0; i < local.Length; i++) local[i] = points![i] - c;
-            return new ShapeSprite("Polygon", b.size, pivot ?? Centre, ShapePart.Polygon(c, local, Color.white));
+            Vector2 p = pivot ?? Centre;
+            // The parts are drawn from the box centre, which lies (0.5 − pivot) × size from the pivot.
+            var fromPivot = new Vector2((0.5f - p.x) * b.width, (0.5f - p.y) * b.height);
+            return new ShapeSprite("Polygon", b.size, p, ShapePart.Polygon(c - fromPivot, local, Color.white));
         }
 
         public static ShapeSprite Composite(string name, Vector2 size, Vector2 pivot, params ShapePart[] parts) => new ShapeSprite(name, size, pivot, parts);

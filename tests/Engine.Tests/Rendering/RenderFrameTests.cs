@@ -151,6 +151,24 @@ namespace Engine.Tests.Rendering
             Assert.Equal(host.LastFrame.screenHeight / 2f + ppu, texts[0].position.y, 2);
         }
 
+        [Theory]
+        [InlineData(0.5f, 0f)]
+        [InlineData(0.5f, 1f)]
+        [InlineData(0f, 0.5f)]
+        public void A_polygon_given_about_its_pivot_stands_on_it(float px, float py)
+        {
+            // A blade 0.2 wide and 2 long drawn from the pivot outwards, the way a template places a blade on its guard.
+            float sx = px == 0f ? 1f : 0f, sy = py == 0f ? 1f : py == 1f ? -1f : 0f;
+            Vector2 Along(float t, float across) => new Vector2(sx * t + sy * across, sy * t + sx * across);
+            var blade = ShapeSprite.Polygon(new[] { Along(0f, -0.1f), Along(0f, 0.1f), Along(2f, 0.1f), Along(2f, -0.1f) }, new Vector2(px, py));
+            Rect b = blade.localBounds;
+            Rect want = sx != 0f ? Rect.MinMaxRect(0f, -0.1f, 2f, 0.1f) : sy > 0f ? Rect.MinMaxRect(-0.1f, 0f, 0.1f, 2f) : Rect.MinMaxRect(-0.1f, -2f, 0.1f, 0f);
+            Assert.Equal(want.xMin, b.xMin, 3);
+            Assert.Equal(want.xMax, b.xMax, 3);
+            Assert.Equal(want.yMin, b.yMin, 3);
+            Assert.Equal(want.yMax, b.yMax, 3);
+        }
+
         [Fact]
         public void ShapesOfEveryKind_Tessellate_AndOutlinesAddGeometry()
         {
