@@ -140,7 +140,7 @@ namespace HingeBrawl.Match
         }
 
         /// <summary>The mark a gain doubled by a bonus offer carries.</summary>
-        public const string DoubledMark = " ×2";
+        public const string DoubledMark = " (×2 bonus)";
 
         public void addGoldF(int coins) => addGoldF(coins, false);
 
