@@ -96,7 +96,7 @@ namespace Desktop
     /// <summary>The parsed command line.</summary>
     public sealed class CommandLine
     {
-        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--running-version V] [--published-version TEXT] [--shots F,F,...] [--clicks x,y@frame;...] [--drags x,y>x,y@from-to;...] [--fire ability@frame;...] [--weapon-sheets DIR] [--help]";
+        public static readonly string Usage = "usage: Desktop [--headless] [--frames N] [--scene " + SceneChoices() + "] [--seed S] [--data-dir PATH] [--language xx] [--frame-delta S] [--size WxH] [--screenshot PATH] [--check-image PATH] [--weapon probe|pools|N] [--map N|test] [--places T,T,T,T] [--survival 0|1|2] [--level B1] [--minigame 0|1|2] [--running-version V] [--published-version TEXT] [--shots F,F,...] [--clicks x,y@frame;...] [--drags x,y>x,y@from-to;...] [--fire ability@frame[:x,y];...] [--weapon-sheets DIR] [--help]";
 
         static string SceneChoices()
         {
@@ -145,8 +145,8 @@ namespace Desktop
         public int[] Shots = System.Array.Empty<int>();
         public (int x, int y, int frame)[] Clicks = System.Array.Empty<(int, int, int)>();
         /// <summary>Scripted drags of a windowed run (<c>--drags x,y&gt;x,y@from-to;…</c>): the left button held from frame to frame.</summary>
-        /// <summary>Abilities the first place's weapon fires on cue (<c>--fire K@F;…</c>: ability K at frame F), for screenshots of abilities mid-run.</summary>
-        public (int ability, int frame)[] Cues = System.Array.Empty<(int, int)>();
+        /// <summary>Abilities the first place's weapon fires on cue (<c>--fire K@F[:x,y];…</c>: ability K at frame F, at the nearest enemy or along x,y), for screenshots of abilities mid-run.</summary>
+        public (int ability, int frame, Engine.Mathematics.Vector2 aim)[] Cues = System.Array.Empty<(int, int, Engine.Mathematics.Vector2)>();
         public (int x0, int y0, int x1, int y1, int from, int to)[] Drags = System.Array.Empty<(int, int, int, int, int, int)>();
         public int Width = 1280;
         public int Height = 720;
@@ -225,7 +225,7 @@ namespace Desktop
                         if (i + 1 >= args.Length || !TryShots(args[++i], out cmd.Shots)) { error = "--shots needs frame numbers, e.g. 120,300"; return false; }
                         break;
                     case "--fire":
-                        if (i + 1 >= args.Length || !TryCues(args[++i], out cmd.Cues)) { error = "--fire needs ability@frame;ability@frame..."; return false; }
+                        if (i + 1 >= args.Length || !TryCues(args[++i], out cmd.Cues)) { error = "--fire needs ability@frame[:x,y];ability@frame..."; return false; }
                         if (!sceneGiven) cmd.Scene = SceneNumbers.Fight;
                         break;
                     case "--drags":
@@ -345,17 +345,28 @@ namespace Desktop
         public static string ShotPath(string screenshot, int frame) =>
             System.IO.Path.ChangeExtension(screenshot, null) + "-" + frame.ToString("0000", CultureInfo.InvariantCulture) + System.IO.Path.GetExtension(screenshot);
 
-        static bool TryCues(string s, out (int ability, int frame)[] cues)
+        static bool TryCues(string s, out (int ability, int frame, Engine.Mathematics.Vector2 aim)[] cues)
         {
             string[] parts = s.Split(';', StringSplitOptions.RemoveEmptyEntries);
-            cues = new (int, int)[parts.Length];
+            cues = new (int, int, Engine.Mathematics.Vector2)[parts.Length];
             for (int i = 0; i < parts.Length; i++)
             {
-                string[] at = parts[i].Split('@');
-                if (at.Length != 2
+                string[] way = parts[i].Split(':');
+                string[] at = way[0].Split('@');
+                if (way.Length > 2 || at.Length != 2
                     || !int.TryParse(at[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int k) || k < 0
                     || !int.TryParse(at[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) || f < 0) return false;
-                cues[i] = (k, f);
+                var aim = Engine.Mathematics.Vector2.zero;
+                if (way.Length == 2)
+                {
+                    string[] xy = way[1].Split(',');
+                    if (xy.Length != 2
+                        || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                        || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
+                        || !float.IsFinite(x) || !float.IsFinite(y) || x * x + y * y < 1e-6f) return false;
+                    aim = new Engine.Mathematics.Vector2(x, y);
+                }
+                cues[i] = (k, f, aim);
             }
             return cues.Length > 0;
         }

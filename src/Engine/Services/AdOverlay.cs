@@ -17,6 +17,8 @@ namespace Engine.Services
         public const string PlaceholderText = "Advertisement placeholder: no real ad, nothing is collected";
         public const string CloseEarlyText = "Close now: no reward";
         public const string CloseText = "Close";
+        /// <summary>An interstitial pays nothing, so closing it early loses nothing either.</summary>
+        public const string CloseInterstitialEarlyText = "Close now";
         /// <summary>Above any canvas a game makes.</summary>
         public const int SortingOrder = 32000;
 
@@ -39,8 +41,9 @@ namespace Engine.Services
             if (!root!.activeSelf) root.SetActive(true);
             double left = ads.RemainingSeconds;
             if (countdown is not null) countdown.text = left > 0.0 ? System.Math.Ceiling(left).ToString("0", System.Globalization.CultureInfo.InvariantCulture) : "";
-            if (closeLabel is not null) closeLabel.text = left > 0.0 ? CloseEarlyText : CloseText;
-            if (kindLabel is not null) kindLabel.text = ads.Showing!.Kind == AdKind.Rewarded ? "Rewarded video" : "Interstitial";
+            bool rewarded = ads.Showing!.Kind == AdKind.Rewarded;
+            if (closeLabel is not null) closeLabel.text = left <= 0.0 ? CloseText : rewarded ? CloseEarlyText : CloseInterstitialEarlyText;
+            if (kindLabel is not null) kindLabel.text = rewarded ? "Rewarded video" : "Interstitial";
         }
 
         /// <summary>

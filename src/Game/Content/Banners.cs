@@ -23,6 +23,10 @@ namespace HingeBrawl.Content
         /// <summary>What follows a level number in a series: "/5".</summary>
         public static readonly string SeriesSuffix = "/" + LevelsPerSeries.ToString(CultureInfo.InvariantCulture);
 
+        /// <summary>The after-match title and next button once a series' last level is won: "Series n complete!", "Next series".</summary>
+        public static string SeriesComplete(int series) => Series(series) + " complete!";
+        public const string NextLevelButton = "Next level", NextSeriesButton = "Next series";
+
         /// <summary>"Next: n/5".</summary>
         public static string Next(int level) => "Next: " + level.ToString(CultureInfo.InvariantCulture) + SeriesSuffix;
 

@@ -9,14 +9,15 @@ namespace HingeBrawl.Match
 {
     /// <summary>
     /// Fires the first place's weapon on cue (<c>--fire K@F</c>): at frame F its ability K is fired at the nearest
-    /// fighter of another team, or away from it for a weapon that fires against the flick, as a flick would. It is
+    /// fighter of another team, or away from it for a weapon that fires against the flick, as a flick would; a cue
+    /// with its own way (<c>K@F:x,y</c>) fires along that way instead. It is
     /// there so a screenshot can catch an ability mid-run without aiming a scripted drag; matches without cues never
     /// get one.
     /// </summary>
     public sealed class AbilityCue : Behaviour
     {
-        /// <summary>The cues of this run: ability K at frame F, in any order.</summary>
-        public static (int ability, int frame)[] Cues = System.Array.Empty<(int, int)>();
+        /// <summary>The cues of this run: ability K at frame F, along the given way (zero: at the nearest enemy), in any order.</summary>
+        public static (int ability, int frame, Vector2 aim)[] Cues = System.Array.Empty<(int, int, Vector2)>();
 
         /// <summary>The fighter whose weapon fires.</summary>
         public PlayerDirection? Fighter;
@@ -30,10 +31,10 @@ namespace HingeBrawl.Match
         protected override void Update()
         {
             for (int i = 0; i < Cues.Length; i++)
-                if (Cues[i].frame == Time.frameCount) Fire(Cues[i].ability);
+                if (Cues[i].frame == Time.frameCount) Fire(Cues[i].ability, Cues[i].aim);
         }
 
-        void Fire(int ability)
+        void Fire(int ability, Vector2 way)
         {
             WeaponController? cont = HeldBy(Fighter);
             if (Fighter is null || cont is null)
@@ -41,7 +42,7 @@ namespace HingeBrawl.Match
                 Log.Warning("ability cue at frame " + Time.frameCount + ": the first place holds no weapon");
                 return;
             }
-            Vector2 aim = AimAtEnemy(Fighter);
+            Vector2 aim = way.sqrMagnitude > 1e-6f ? way.normalized : AimAtEnemy(Fighter);
             if (cont.FiresAgainstFlick) aim = -aim;
             Fighter.dirPower = aim;
             cont.activePower(ability, cont.numTeam);

@@ -91,6 +91,9 @@ namespace HingeBrawl.Match
                 WinnerLabel[0]!.color = team >= 0 ? Brighten(TeamColors.TeamColor(team)) : InterfaceColors.TextSecondary;
         }
 
+        /// <summary>A title of its own over the result, in the winner's colour (a won challenge series).</summary>
+        public void ShowTitle(string title) => SetPair(WinnerLabel, title);
+
         public void GoldF(int coins)
         {
             shownCoins = coins;
@@ -137,7 +140,7 @@ namespace HingeBrawl.Match
         }
 
         /// <summary>The mark a gain doubled by a bonus offer carries.</summary>
-        public const string DoubledMark = " ×2";
+        public const string DoubledMark = " (×2 bonus)";
 
         public void addGoldF(int coins) => addGoldF(coins, false);
 

@@ -6,6 +6,7 @@ using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.Services;
 using Engine.Storage;
+using Engine.UI;
 using HingeBrawl.Content;
 using HingeBrawl.Fighters;
 
@@ -125,6 +126,8 @@ namespace HingeBrawl.Match
             PlayKnockout();
             for (int i = 0; i < targets.Count; i++) targets[i].enabled = false;
             agu?.ShowWinner(WinningTeam);
+            if (Gmanag is { } g && g.Mode == ChallengeMode && WinningTeam == 0 && g.b1 % Banners.LevelsPerSeries == Banners.LevelsPerSeries - 1)
+                agu?.ShowTitle(Banners.SeriesComplete(g.b1 / Banners.LevelsPerSeries + 1));
 
             if (checkConnect())
             {
@@ -275,6 +278,9 @@ namespace HingeBrawl.Match
                 else
                 {
                     SetActive(bxu, 0, true);
+                    // The last level of a series won: the button says the next series comes.
+                    if (bxu.Length > 0 && bxu[0]?.GetComponentInChildren<Text>(true) is { } label)
+                        label.text = inSeries == Banners.LevelsPerSeries - 1 ? Banners.NextSeriesButton : Banners.NextLevelButton;
                     ShowSlider(inSeries, inSeries + 1);
                 }
             }

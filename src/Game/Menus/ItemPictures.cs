@@ -96,10 +96,14 @@ namespace HingeBrawl.Menus
             }
         }
 
+        /// <summary>
+        /// Shown in the build and part of the item itself: active up to the root, and not riding a follower (the
+        /// over-the-head marks that trail the fighter in a match are no part of the weapon's picture).
+        /// </summary>
         static bool ShownUnder(Transform t, Transform root)
         {
             for (Transform? c = t; c is not null && !ReferenceEquals(c, root); c = c.parent)
-                if (!c.gameObject.activeSelf) return false;
+                if (!c.gameObject.activeSelf || c.GetComponent<HingeBrawl.Templates.suiveur>() is not null) return false;
             return true;
         }
 

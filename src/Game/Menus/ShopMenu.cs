@@ -26,6 +26,11 @@ namespace HingeBrawl.Menus
 
         public MenuManager? mm;
         public GameObject? shopMenu, coinsMenu, backgroundsMenu, socialMenu, otherGamesMenu;
+        /// <summary>Each background card's state line: the one in use, or an owned one a tap puts in use.</summary>
+        public Text? defaultState, twoState;
+        public const string InUseText = "In use", OwnedText = "Owned: tap to use";
+        /// <summary>The dim cover under the open shop: the first page behind it neither shows through nor takes taps.</summary>
+        public GameObject? backdrop;
         public GameObject? coinsButton, backsButton, socialButton, otherGameButton;
         public Text? shopText;
         public GameObject? backgroundDefault, backgroundTwo, stixLeft, stixRight;
@@ -72,6 +77,15 @@ namespace HingeBrawl.Menus
                 BackgroundDefaultSelected();
             }
             SetActive(buy2, !(Backs.Length > 1 && Backs[1]));
+            ShowCardStates();
+        }
+
+        /// <summary>The card of the background in use says so; an owned one not in use says a tap chooses it; an unowned one shows its price only.</summary>
+        public void ShowCardStates()
+        {
+            if (defaultState is not null) defaultState.text = sel == 1 ? OwnedText : InUseText;
+            bool twoOwned = Backs.Length > 1 && Backs[1];
+            if (twoState is not null) twoState.text = !twoOwned ? "" : sel == 1 ? InUseText : OwnedText;
         }
 
         public void ShowShopMenu()
@@ -80,6 +94,7 @@ namespace HingeBrawl.Menus
             StopRoutine(pendingHide);
             pendingHide = null;
             Open = true;
+            SetActive(backdrop, true);
             shopMenu.SetActive(true);
             Tween.Cancel(slide);
             slide = Tween.MoveLocalY(shopMenu, ShownY, SlideSeconds).SetEase(Ease.OutCubic);
@@ -90,6 +105,7 @@ namespace HingeBrawl.Menus
         {
             if (shopMenu is null) return;
             Open = false;
+            SetActive(backdrop, false);
             Tween.Cancel(slide);
             slide = Tween.MoveLocalY(shopMenu, HiddenY, SlideSeconds).SetEase(Ease.InCubic);
             StopRoutine(pendingHide);
@@ -127,6 +143,7 @@ namespace HingeBrawl.Menus
             if (defaultBackgroundButton is not null) defaultBackgroundButton.interactable = false;
             if (backTwoButton is not null) backTwoButton.interactable = true;
             if (back2I is not null) back2I.color = new Color(1f, 1f, 1f, 1f);
+            ShowCardStates();
         }
 
         /// <summary>Chooses the second background; the first time it is bought, saving the ownership, then the coins, then the choice.</summary>
@@ -157,6 +174,7 @@ namespace HingeBrawl.Menus
             mm?.PlaySound(mm.Coin, 0.4f);
             if (back2I is not null) back2I.color = new Color(1f, 1f, 1f, 0.5f);
             SetActive(buy2, false);
+            ShowCardStates();
             mm?.showGold();
         }
 
@@ -168,6 +186,7 @@ namespace HingeBrawl.Menus
             SetActive(stixRight, false);
             if (backTwoButton is not null) backTwoButton.interactable = false;
             if (defaultBackgroundButton is not null) defaultBackgroundButton.interactable = true;
+            ShowCardStates();
         }
 
         static void SetActive(GameObject? go, bool on)

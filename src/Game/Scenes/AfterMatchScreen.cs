@@ -97,7 +97,7 @@ namespace HingeBrawl.Scenes
             RectTransform series = ScreenParts.Group(root, "SeriesButtons", new Vector2(0f, -215f), new Vector2(900f, 80f));
             manager.bxu = new GameObject?[]
             {
-                SeriesButton(series, "NextLevel", "Next level", new Vector2(0f, 0f), InterfaceColors.ButtonGo, manager, c => c.NextLevel()),
+                SeriesButton(series, "NextLevel", Banners.NextLevelButton, new Vector2(0f, 0f), InterfaceColors.ButtonGo, manager, c => c.NextLevel()),
                 SeriesButton(series, "LevelLost", "Back to the series", new Vector2(-300f, 0f), InterfaceColors.ButtonNormal, manager, c => c.RestartSeries()),
                 SeriesButton(series, "ContinueVideo", "Continue (video)", new Vector2(0f, 0f), InterfaceColors.ButtonGo, manager, c => c.ContinueWithAd()),
                 SeriesButton(series, "ContinueCoins", "Continue (" + Economy.SeriesContinuePrice + " coins)", new Vector2(300f, 0f), InterfaceColors.ButtonGo, manager,

@@ -63,7 +63,7 @@ namespace HingeBrawl.Scenes
         static void MiniGameLock(Transform ui, MenuManager mm, System.Collections.Generic.List<GameObject?> page)
         {
             float step = ModeButtonSize.x + ModeGap;
-            RectTransform cover = ScreenParts.Box(ui, "MiniGameLock", new Vector2(0.5f, 0.5f), new Vector2(step, ModeRowBottom), ModeButtonSize, new Color(0.05f, 0.06f, 0.11f, 0.92f), 18f);
+            RectTransform cover = ScreenParts.Box(ui, "MiniGameLock", new Vector2(0.5f, 0.5f), new Vector2(step, ModeRowBottom), ModeButtonSize, new Color(0.05f, 0.06f, 0.11f, 1f), 18f);
             Image face = cover.GetComponent<Image>()!;
             face.raycastTarget = true;
             var buy = cover.gameObject.AddComponent<Button>();

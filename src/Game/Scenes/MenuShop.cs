@@ -32,6 +32,15 @@ namespace HingeBrawl.Scenes
             Button free = Pill(ui, "FreeCoins", "Free coins: 5 left", new Vector2(1f, 1f), new Vector2(-120f, -178f), new Vector2(200f, 34f), new Color(0.2f, 0.6f, 0.35f, 1f), 14);
             page.Add(free.gameObject);
 
+            RectTransform backRt = RectTransform.Create("ShopBackdrop", ui);
+            backRt.Stretch();
+            var backImage = backRt.gameObject.AddComponent<Image>();
+            backImage.color = new Color(0.01f, 0.02f, 0.05f, 0.72f);
+            backImage.raycastTarget = true;
+            backRt.gameObject.AddComponent<Button>().onClick.AddListener(() => shop.HideShopMenu());
+            backRt.gameObject.SetActive(false);
+            shop.backdrop = backRt.gameObject;
+
             RectTransform panel = ScreenParts.Box(ui, "ShopPanel", new Vector2(0.5f, 0.5f), new Vector2(0f, ShopMenu.HiddenY), new Vector2(1040f, 600f), Card, 24f);
             panel.GetComponent<Image>()!.raycastTarget = true;
             shop.shopMenu = panel.gameObject;
@@ -155,6 +164,16 @@ namespace HingeBrawl.Scenes
             Text price = ScreenParts.Label(mark, "Amount", ShopMenu.SecondBackgroundPrice.ToString(), 22, InterfaceColors.Coins, TextAnchor.MiddleCenter);
             price.rectTransform!.Stretch(30f, 0f, 0f, 0f);
             shop.buy2 = mark.gameObject;
+            shop.defaultState = CardState(shop.defaultBackgroundButton);
+            shop.twoState = CardState(shop.backTwoButton);
+            shop.ShowCardStates();
+        }
+
+        static Text CardState(Button card)
+        {
+            Text t = ScreenParts.Label(card.transform, "State", "", 18, new Color(0.55f, 0.9f, 0.6f, 1f), TextAnchor.MiddleCenter);
+            t.rectTransform!.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(300f, 30f));
+            return t;
         }
 
         static readonly Color SunsetTop = new Color(0.36f, 0.16f, 0.42f, 1f), SunsetBottom = new Color(0.95f, 0.52f, 0.28f, 1f);

@@ -95,11 +95,15 @@ namespace Game.Tests.Desktop
         [InlineData("-1@10", false)]
         [InlineData("1@-5", false)]
         [InlineData("1,200", false)]
+        [InlineData("0@160:0,1;1@200", true)]
+        [InlineData("0@160:0,0", false)]
+        [InlineData("0@160:1", false)]
+        [InlineData("0@160:x,1", false)]
         public void Ability_cues_read_as_ability_at_frame(string cues, bool valid)
         {
             bool ok = global::Desktop.CommandLine.TryParse(new[] { "--fire", cues }, out var cmd, out string? error);
             Assert.Equal(valid, ok);
-            if (!valid) Assert.Equal("--fire needs ability@frame;ability@frame...", error);
+            if (!valid) Assert.Equal("--fire needs ability@frame[:x,y];ability@frame...", error);
             else Assert.Equal(cues.Split(';').Length, cmd.Cues.Length);
         }
     }

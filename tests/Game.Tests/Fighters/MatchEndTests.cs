@@ -273,6 +273,19 @@ namespace Game.Tests.Fighters
         }
 
         [Theory]
+        [InlineData(4, "Series 1 complete!", "Next series")]
+        [InlineData(9, "Series 2 complete!", "Next series")]
+        [InlineData(3, "Blue wins!", "Next level")]
+        public void A_won_last_level_says_its_series_is_complete_and_leads_on_to_the_next(int b1, string title, string button)
+        {
+            StickmanManag m = Match(new[] { 0, 1, -1, -1 }, mode: 9);
+            Gm.b1 = b1;
+            KnockOut(m, 1);
+            Assert.Equal(title, m.agu!.WinnerLabel[0]!.text);
+            Assert.Equal(button, m.bxu[0]!.GetComponentInChildren<Engine.UI.Text>()!.text);
+        }
+
+        [Theory]
         // b1 3 is level 4 of series 1: a win answered at the rate offer still goes on to level 5, a loss back to level 1.
         [InlineData(1, 4, 4)]
         [InlineData(0, 0, 0)]

@@ -94,6 +94,12 @@ namespace Game.Tests.Match
             Assert.True(AdService.OverlayVisible);
             Assert.Equal(AdKind.Interstitial, AdService.OverlayKind);
             Assert.Equal(0f, Time.timeScale);
+            // An interstitial pays nothing: its early close does not speak of a reward.
+            m.Host.RunFrame();
+            var labels = new System.Collections.Generic.List<Engine.UI.Text>();
+            GameObject.Find("AdOverlay")!.GetComponentsInChildren(labels, includeInactive: false);
+            Assert.Contains(labels, t => t.text == AdOverlay.CloseInterstitialEarlyText);
+            Assert.DoesNotContain(labels, t => t.text == AdOverlay.CloseEarlyText);
 
             // Under the ad the match waits: frames pass, no step, no reload; a key and a tap on the pause button do nothing.
             long steps = m.Host.StepsRun;

@@ -241,6 +241,36 @@ namespace Game.Tests.Menus
             Assert.Equal(-114.518f, mm.menuSelect.corps1.transform.GetChild(0).localAngleZ, 2);
         }
 
+        [Fact]
+        public void Every_weapon_of_the_list_can_be_bought_chosen_and_seen_on_the_preview()
+        {
+            using var f = Opened(ItemListKind.Weapons, coins: 100000, level: 99);
+            MenuManager mm = f.Menu;
+            for (int n = 0; n <= WeaponCatalog.numWeapon; n++)
+            {
+                if (!mm.Items1!.activeSelf)
+                {
+                    mm.TouchNamed(MenuManager.LeftWeaponIcon);
+                    f.Host.RunFrames(2);
+                }
+                int index = n == 0 ? 0 : n - 1;
+                if (!mm.unlocks!.weapon[index]) mm.PickItem(false, n);
+                Assert.True(mm.unlocks.weapon[index], WeaponCatalog.Label(n) + " could not be bought");
+                mm.PickItem(false, n);
+                Assert.Equal(n, f.Settings.weaponB);
+                Assert.Equal(WeaponCatalog.Label(n), mm.WeaponBlueText!.text);
+                Assert.Equal(WeaponCatalog.Font(n), mm.WeaponBlueText.fontSize);
+                Transform holder = mm.menuSelect!.corps1!.transform;
+                Assert.Equal(ItemPlacement.IsPair(n) ? 2 : 1, holder.childCount);
+                for (int k = 0; k < holder.childCount; k++)
+                {
+                    var drawing = holder.GetChild(k).GetComponentInChildren<Engine.Rendering.SpriteRenderer>(true);
+                    Assert.True(holder.GetChild(k).gameObject.activeSelf, WeaponCatalog.Label(n) + " preview hidden");
+                    Assert.Same(ItemPictures.Weapon(n), drawing!.sprite);
+                }
+            }
+        }
+
         static Vector2 ScreenOf(GameObject entry)
         {
             var corners = new Vector3[4];

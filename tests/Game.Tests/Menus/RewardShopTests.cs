@@ -1,4 +1,5 @@
 using System.Linq;
+using Engine.Mathematics;
 using Engine.Services;
 using Engine.Storage;
 using HingeBrawl.Content;
@@ -78,10 +79,14 @@ namespace Game.Tests.Menus
             {
                 ReadyAds(f);
                 SeventyFiveReward t = Timer<SeventyFiveReward>();
+                f.Seconds(1.5);
+                Assert.True(t.starNine!.transform.localScale.x > 0f);
                 t.Click();
                 f.Host.RunFrames(3);
                 Assert.Equal(78, f.Settings.coins);
                 Assert.False(t.ClickButton!.interactable);
+                // Waiting, its stars are put away: stars mean ready.
+                Assert.Equal(0f, t.starNine.transform.localScale.x);
                 f.Host.LoadScene(SceneNumbers.Menu);
                 f.Host.RunFrames(2);
                 Assert.False(Timer<SeventyFiveReward>().ClickButton!.interactable);
@@ -151,6 +156,7 @@ namespace Game.Tests.Menus
             Assert.Equal(499, f.Settings.coins);
             Assert.Equal(0, shop.sel);
             Assert.True(shop.buy2!.activeSelf);
+            Assert.Equal((ShopMenu.InUseText, ""), (shop.defaultState!.text, shop.twoState!.text));
 
             f.Settings.coins = 500;
             shop.BackgroundTwoSelected();
@@ -159,7 +165,9 @@ namespace Game.Tests.Menus
             Assert.False(shop.buy2.activeSelf);
             Assert.True(shop.backgroundTwo!.activeSelf);
             Assert.False(shop.stixLeft!.activeSelf);
+            Assert.Equal((ShopMenu.OwnedText, ShopMenu.InUseText), (shop.defaultState.text, shop.twoState.text));
             shop.BackgroundDefaultSelected();
+            Assert.Equal((ShopMenu.InUseText, ShopMenu.OwnedText), (shop.defaultState.text, shop.twoState.text));
             shop.BackgroundTwoSelected();
             Assert.Equal(0, f.Settings.coins);
 
@@ -171,6 +179,7 @@ namespace Game.Tests.Menus
             f.Seconds(0.08);
             Assert.True(again.backgroundTwo.activeSelf);
             Assert.Equal(700, f.Settings.coins);
+            Assert.Equal(ShopMenu.InUseText, again.twoState!.text);
         }
 
         [Fact]
@@ -193,6 +202,14 @@ namespace Game.Tests.Menus
         {
             using var f = new MenuFixture().Open();
             ShopMenu shop = f.Menu.shop!;
+            shop.ShowShopMenu();
+            f.Seconds(0.7);
+            // The open shop dims the first page and takes its taps; a tap beside the panel closes it.
+            Assert.True(shop.backdrop!.activeInHierarchy);
+            f.Host.Input.Tap(0, new Vector2(20f, 20f));
+            f.Host.RunFrames(2);
+            Assert.False(shop.Open);
+            Assert.False(shop.backdrop.activeSelf);
             shop.ShowShopMenu();
             f.Seconds(0.7);
             shop.HideShopMenu();

@@ -139,9 +139,8 @@ namespace Game.Tests.Weapons
             int count = c.weapData!.Cooldown.Length;
             for (int i = 0; i < count; i++)
             {
-                r.Box.Wielder.direction = new Vector2(0.9f, 0.3f);
-                r.World.Steps(2);
-                r.Box.Wielder.direction = Vector2.zero;
+                r.Box.Stick.Flick(new Vector2(0.9f, 0.3f).normalized, 2);
+                r.World.Steps(3);
                 c.activePower(i, c.numTeam);
                 r.World.Steps(Math.Max(c.weapData.ActiveDuration[i], c.weapData.Cooldown[i]) + 5);
             }
@@ -158,6 +157,83 @@ namespace Game.Tests.Weapons
                 if (!before.Contains(go) && go.GetComponent<Renderer>() is { enabled: true } shown && shown is not TrailRenderer) left.Add(go.Path);
             Assert.True(left.Count == 0, "weapon " + n + " leaves shown: " + string.Join(", ", left));
         }
+
+        /// <summary>
+        /// What each ability says of its aim (the computer reads it to point its stick at the enemy or away) matches
+        /// where its shots go: flicked towards +x, the shots it sends out head to −x when it says "against".
+        /// Abilities that send out no shot of their own (dashes, swings, throws of the weapon) are not looked at here.
+        /// </summary>
+        [Theory]
+        [MemberData(nameof(Weapons))]
+        public void Each_ability_says_truly_whether_its_shots_leave_against_the_flick(int n)
+        {
+            using var r = new Rig(n);
+            var c = (WeaponController)r.Weapon;
+            r.World.Steps(WeaponController.StartDelay + 2);
+            int kinds = n == WeaponCatalog.Gauntlet ? 5 : c.weapData!.Cooldown.Length;
+            var wrong = new List<string>();
+            for (int i = 0; i < kinds; i++)
+            {
+                r.Box.Stick.Flick(new Vector2(1f, 0.25f).normalized, 2);
+                r.World.Steps(3);
+                c.AbilityActive = i;
+                bool against = c.FiresAgainstFlick;
+                var bodies = new List<Engine.Physics.Rigidbody2D>();
+                Engine.Core.Object.FindObjectsByType(bodies);
+                var shownBefore = new HashSet<Engine.Physics.Rigidbody2D>(bodies);
+                c.activePower(n == WeaponCatalog.Gauntlet ? 0 : i, c.numTeam);
+                float sum = 0f;
+                int seen = 0;
+                for (int step = 0; step < 12; step++)
+                {
+                    r.World.Steps(1);
+                    bodies.Clear();
+                    Engine.Core.Object.FindObjectsByType(bodies);
+                    foreach (Engine.Physics.Rigidbody2D b in bodies)
+                    {
+                        if (shownBefore.Contains(b) || b.transform.IsChildOf(r.Box.Wielder.transform) && TeamLayersIsBody(b)) continue;
+                        if (b.transform.IsChildOf(r.Box.Dummy.transform) || b.velocity.magnitude < 3f) continue;
+                        // A part hinged to the weapon (a beam, a light) swings with it: only free shots count.
+                        if (b.GetComponent<Engine.Physics.Joint2D>() is { enabled: true }) continue;
+                        sum += b.velocity.x;
+                        seen++;
+                    }
+                }
+                if (seen > 0 && sum != 0f && (sum < 0f) != against)
+                    wrong.Add("ability " + i + " says " + (against ? "against" : "along") + " but its shots head " + (sum < 0f ? "against" : "along"));
+                r.World.Steps(Math.Max(c.weapData!.Cooldown[Math.Min(i, c.weapData.Cooldown.Length - 1)], 1) + 5);
+            }
+            Assert.True(wrong.Count == 0, "weapon " + n + ": " + string.Join("; ", wrong));
+        }
+
+        [Fact]
+        public void A_weapon_that_mixes_aims_answers_for_the_ability_it_fires_next()
+        {
+            using (var r = new Rig(WeaponCatalog.SpacePongWeapon))
+            {
+                var shield = (HingeBrawl.Weapons.Third.Shield.ShieldCont)r.Weapon;
+                var says = new bool[3];
+                for (int i = 0; i < 3; i++) { shield.AbilityActive = i; says[i] = shield.FiresAgainstFlick; }
+                Assert.Equal(new[] { false, false, true }, says); // grow and throw along, shock arc against
+            }
+            using (var r = new Rig(45))
+            {
+                var board = (HingeBrawl.Weapons.Third.Hoverboard.overBoardCont)r.Weapon;
+                board.stance = false;
+                Assert.True(board.FiresAgainstFlick, "held, the release mounts with the shock pulse");
+                board.stance = true;
+                Assert.False(board.FiresAgainstFlick, "riding, the release throws the board");
+            }
+            using (var r = new Rig(WeaponCatalog.Gauntlet))
+            {
+                var glove = (WeaponController)r.Weapon;
+                var says = new bool[5];
+                for (int k = 0; k < 5; k++) { glove.AbilityActive = k; says[k] = glove.FiresAgainstFlick; }
+                Assert.Equal(new[] { false, true, false, false, true }, says); // the bullet and the ray against
+            }
+        }
+
+        static bool TeamLayersIsBody(Engine.Physics.Rigidbody2D b) => HingeBrawl.Weapons.Core.TeamLayers.IsBodyLayer(b.gameObject.layer);
 
         static HashSet<GameObject> Objects(bool activeOnly)
         {

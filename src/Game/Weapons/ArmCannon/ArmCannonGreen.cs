@@ -15,6 +15,9 @@ namespace HingeBrawl.Weapons.ArmCannon
     /// </summary>
     public sealed class ArmCannonGreen : WeaponAbility
     {
+        /// <summary>The orb, needle and pellets leave against the flick.</summary>
+        public override bool FiresAgainstFlick => true;
+
         public GameObject? arme;
         public Rigidbody2D? rb;
         public Transform? SpawnPoint;

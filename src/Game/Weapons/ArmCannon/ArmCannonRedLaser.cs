@@ -15,6 +15,9 @@ namespace HingeBrawl.Weapons.ArmCannon
     /// </summary>
     public sealed class ArmCannonRedLaser : WeaponAbility
     {
+        /// <summary>The laser leaves against the flick.</summary>
+        public override bool FiresAgainstFlick => true;
+
         /// <summary>Steps of the charge, and the step (counted from the activation) the bolt fires in.</summary>
         public const int ChargeSteps = 40, FireStep = 39;
         /// <summary>How much each charging step slows the fighter's trunk and head.</summary>

@@ -15,6 +15,9 @@ namespace HingeBrawl.Weapons.Bazooka
     /// </summary>
     public sealed class BazookaBanana : WeaponAbility
     {
+        /// <summary>The shots leave against the flick.</summary>
+        public override bool FiresAgainstFlick => true;
+
         public const int Push = 20, Lift = 35;
         /// <summary>A flick whose y is below this goes steeply down.</summary>
         public const float SteepDown = -0.7f;

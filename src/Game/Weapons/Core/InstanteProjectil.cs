@@ -18,6 +18,12 @@ namespace HingeBrawl.Weapons.Core
     /// </summary>
     public sealed class InstanteProjectil : PooledShotAbility
     {
+        /// <summary>
+        /// The bullet rule sends the projectile against the flick; a template that throws (bombs, shells, stars) gives a
+        /// negative speed and so sends it along. A launch along the weapon's own axis is taken as the bullet rule.
+        /// </summary>
+        public override bool FiresAgainstFlick => DirArme || SpeedBullet > 0f;
+
         /// <summary>The radians-to-degrees factor of the aim angle.</summary>
         public const float DegreesPerRadian = ProjectilePool.DegreesPerRadian;
 

@@ -333,6 +333,12 @@ namespace HingeBrawl.Weapons.Core
             if (sp is not null && colSch is not null) sp.color = colSch.At(index);
         }
 
+        /// <summary>
+        /// Whether the ability the next release fires leaves against the flick: by what that ability states, so a
+        /// weapon that mixes both (the shield's grow and throw along, its shock arc against) answers for its draw.
+        /// </summary>
+        public override bool FiresAgainstFlick => AbilityFor(FiredIndex) is { } next && next.FiresAgainstFlick;
+
         /// <summary>True while the ability may be armed: the start delay and the cooldown are over.</summary>
         public bool Ready => TimeAbilityActive <= 0 && StartGame <= 0;
     }

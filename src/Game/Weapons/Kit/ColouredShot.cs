@@ -19,6 +19,9 @@ namespace HingeBrawl.Weapons.Kit
     /// </summary>
     public static class ColouredShot
     {
+        /// <summary>The halo round every coloured shot: its diameter over the shot's longer side, and its opacity.</summary>
+        public const float HaloScale = 2.4f, HaloAlpha = 0.35f;
+
         public static Template Make(ShotLook look, Action<TemplateContext, GameObject, Rigidbody2D, Effect>? extra = null, bool endsOnContact = true) => Template.FromFunc(look.Name, c =>
         {
             GameObject go = c.Create(look.Name);
@@ -40,6 +43,11 @@ namespace HingeBrawl.Weapons.Kit
                 capsule.direction = CapsuleDirection2D.Vertical;
                 WeaponKit.Draw(go, ShapeSprite.Capsule(look.Size.x, look.Size.y), look.Colour, 120);
             }
+            // A soft halo, drawn only, so a small shot reads at a glance; the hit shape stays the look's size.
+            GameObject halo = c.Create("Halo", go.transform);
+            Color glow = look.Colour;
+            glow.a *= HaloAlpha;
+            WeaponKit.Draw(halo, ShapeSprite.Circle(Mathf.Max(look.Size.x, look.Size.y) * HaloScale), glow, 119);
             GameObject core = c.Create("Core", go.transform);
             WeaponKit.Draw(core, round ? ShapeSprite.Circle(look.Size.x * 0.5f) : ShapeSprite.Capsule(look.Size.x * 0.45f, look.Size.y * 0.8f), look.Core, 121);
             CollisionWeapon hit = WeaponKit.Hit(go, rb, look.Damage, look.Push);

@@ -101,6 +101,13 @@ namespace Game.Tests.Modes.Challenge
                 Assert.True(RunUntil(f, endShown, 3), "level " + level + ": no end screen");
                 f.Seconds(1.0);
                 int after = manager.WinningTeam == 0 ? level + 1 : manager.WinningTeam > 0 ? 0 : level;
+                if (after == 5 && next.activeInHierarchy)
+                {
+                    // The series' last level won: the screen says so and its button leads on to the next series.
+                    Assert.Equal(Banners.NextSeriesButton, next.GetComponentInChildren<Text>()!.text);
+                    Assert.Equal(Banners.SeriesComplete(1), manager.agu!.WinnerLabel[0]!.text);
+                }
+                else if (next.activeInHierarchy) Assert.Equal(Banners.NextLevelButton, next.GetComponentInChildren<Text>()!.text);
                 Tap(f, next.activeInHierarchy ? next : lost.activeInHierarchy ? lost : rate.activeInHierarchy ? Child(rate, "Rate") : Child(replay, "Replay"));
                 Assert.True(RunUntil(f, () => StickmanManag.instance != manager, 3));
                 Assert.Equal(after, f.Settings.b1);

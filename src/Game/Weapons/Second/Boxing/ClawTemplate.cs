@@ -24,6 +24,7 @@ namespace HingeBrawl.Weapons.Second.Boxing
         public const float Damage = 0.04f, Push = 24f;
         public static readonly Color ShortReady = new Color(0.55f, 0.75f, 1f), LongReady = new Color(0.75f, 0.4f, 1f);
         static readonly Color Knuckle = new Color(0.3f, 0.3f, 0.34f);
+        static readonly Color BladeRim = new Color(0.22f, 0.26f, 0.4f);
 
         public override string Name => "Claw";
 
@@ -87,14 +88,20 @@ namespace HingeBrawl.Weapons.Second.Boxing
             reach.size = new Vector2(0.44f, 0.7f);
             reach.offset = new Vector2(0f, -0.45f);
             WeaponKit.Draw(go, ShapeSprite.RoundedRectangle(0.5f, 0.3f, 0.08f), Knuckle, order);
-            var parts = new ShapePart[3];
+            // Each blade over a dark rim of itself, so the claws read on a light ground (a pale sky, the menu's list)
+            // in every tint the cycle gives them.
+            var parts = new ShapePart[6];
             for (int i = 0; i < 3; i++)
             {
                 float x = (i - 1) * 0.16f;
-                parts[i] = ShapePart.Polygon(Vector2.zero, new[]
+                Vector2[] blade =
                 {
                     new Vector2(x - 0.05f, -0.1f), new Vector2(x + 0.05f, -0.1f), new Vector2(x + 0.09f, -0.55f), new Vector2(x + 0.02f, -0.85f), new Vector2(x - 0.03f, -0.55f),
-                }, Color.white);
+                };
+                var rim = new Vector2[blade.Length];
+                for (int k = 0; k < blade.Length; k++) rim[k] = new Vector2(x + (blade[k].x - x) * 1.45f, -0.1f + (blade[k].y + 0.1f) * 1.07f);
+                parts[i] = ShapePart.Polygon(Vector2.zero, rim, BladeRim);
+                parts[3 + i] = ShapePart.Polygon(Vector2.zero, blade, Color.white);
             }
             GameObject blades = c.Create("Blades", go.transform);
             return WeaponKit.Draw(blades, ShapeSprite.Composite("ClawBlades", new Vector2(0.6f, 1.0f), new Vector2(0.5f, 0.95f), parts), ShortReady, order + 1);

@@ -40,6 +40,9 @@ namespace HingeBrawl.Weapons.Second.Gauntlet
         /// <summary>The ready kind travels in the typeWeapon slot.</summary>
         protected override int TypeFor(int abilityIndex) => AbilityActive;
 
+        /// <summary>The bullet and the ray leave against the flick; the fields are put down where they are.</summary>
+        public override bool FiresAgainstFlick => AbilityActive is GauntletPower.Bullet or GauntletPower.Ray;
+
         protected override void Awake() => DrawKind();
 
         /// <summary>The glove left the controller's object at equip: it takes the weapon's team layer itself.</summary>

@@ -80,7 +80,7 @@ namespace HingeBrawl.Weapons.Third.Gun
             fan.enabled = false;
             fan.rb = rb;
             fan.sp = muzzle;
-            fan.tripleShot = SoundClips.Get(SoundClips.ExplosionSmall);
+            fan.tripleShot = SoundClips.Get(SoundClips.Shot);
             fan.bullets = new Rigidbody2D?[WeaponTuning.GunFanPellets];
             fan.SpeedBullet = WeaponTuning.GunFanSpeed;
             fan.recoil = WeaponTuning.GunFanRecoil;

@@ -18,6 +18,9 @@ namespace HingeBrawl.Weapons.Third.Gun
     /// </summary>
     public sealed class gunTrileShot : ArsenalAbility
     {
+        /// <summary>The fan leaves against the flick (the kick goes along it).</summary>
+        public override bool FiresAgainstFlick => true;
+
         /// <summary>The factor of the pellets' impulse.</summary>
         public const float Kick = 1.7f;
 

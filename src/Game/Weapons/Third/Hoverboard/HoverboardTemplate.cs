@@ -18,7 +18,7 @@ namespace HingeBrawl.Weapons.Third.Hoverboard
     /// </summary>
     public sealed class HoverboardTemplate : Template<overBoardCont>
     {
-        public const float Length = 3.2f, Width = 0.6f, Mass = 0.1f;
+        public const float Length = 3.2f, Width = 0.8f, Mass = 0.1f;
         /// <summary>Where each hand holds the board while it is carried, along its length.</summary>
         public const float HandOnBoard = 0.5f;
         public const float HeldLimit = 10f;

@@ -90,6 +90,9 @@ namespace HingeBrawl.Weapons.Third.Hoverboard
 
         public bool Switching => StanceSwitch is not null && StanceSwitch.enabled;
 
+        /// <summary>Held, the next release mounts with the shock pulse, which leaves against the flick; riding, it throws the board along the flick.</summary>
+        public override bool FiresAgainstFlick => !stance;
+
         public override void activePower(int abilityIndex, int team)
         {
             AbilityActive = abilityIndex;

@@ -14,6 +14,9 @@ namespace HingeBrawl.Weapons.Third.PortalGun
     /// </summary>
     public sealed class PortalGunShot : ArsenalAbility
     {
+        /// <summary>The portal shots leave against the flick.</summary>
+        public override bool FiresAgainstFlick => true;
+
         public GameObject? arme;
         public Rigidbody2D? rb;
         public Transform? SpawnPoint;

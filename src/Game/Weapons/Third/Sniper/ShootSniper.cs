@@ -15,6 +15,9 @@ namespace HingeBrawl.Weapons.Third.Sniper
     /// </summary>
     public sealed class ShootSniper : PooledShotAbility
     {
+        /// <summary>The bullet leaves against the flick.</summary>
+        public override bool FiresAgainstFlick => true;
+
         /// <summary>The impulse factor of the push on the fighter's pelvis.</summary>
         public const float BodyPush = 70f;
 

@@ -374,6 +374,26 @@ namespace Game.Tests.Weapons.Third.Hoverboard
             for (int t = 0; t < 4; t++) Assert.Equal(t != team, (shove & (1 << Layers.Body(t))) != 0);
         }
 
+        [Theory]
+        [InlineData(0)]
+        [InlineData(1)]
+        [InlineData(2)]
+        [InlineData(3)]
+        public void The_mount_pulse_strikes_an_enemy_beside_the_rider_and_never_a_teammate(int team)
+        {
+            PlayerDirection? mate = null;
+            int enemyTeam = (team + 1) % 4;
+            using var rig = new HoverboardRig(team, box => mate = box.AddFighter(WeaponSandbox.WielderAt + new Vector2(-0.9f, 0f), team, 2));
+            // The rig's dummy stands far off; this enemy stands as close on the other side.
+            PlayerDirection enemy = rig.Box.AddFighter(WeaponSandbox.WielderAt + new Vector2(1.3f, 0f), enemyTeam, 1);
+            rig.Steps(2);
+            rig.Fire(Right);
+            rig.Steps(WeaponTuning.HoverboardPulseLife);
+            Assert.True(enemy.CharData!.Hp < 1f, "the enemy beside the rider is struck");
+            Assert.Equal(1f, mate!.CharData!.Hp);
+            Assert.False(rig.Cont.rbGrab is { } grabbed && grabbed.transform.IsChildOf(mate.transform));
+        }
+
         [Fact]
         public void Ten_seeded_hoverboard_duels_end_without_exceptions_or_self_hits() =>
             Game.Tests.Weapons.Second.DuelSample.AssertClean("45", 4545);
