@@ -31,7 +31,7 @@ namespace Game.Tests.Weapons
         /// Weapons still on their way into the draw. A weapon that lands is tested by everything below from then on;
         /// take it off this list when it does (the first test says which ones to take off). Empty once all 48 are in.
         /// </summary>
-        static readonly int[] NotYetInTheDraw = { 47 };
+        internal static readonly int[] NotYetInTheDraw = { 47 };
 
         static bool IsRegistered(int n)
         {
