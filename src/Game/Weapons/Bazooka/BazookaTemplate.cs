@@ -40,8 +40,8 @@ namespace HingeBrawl.Weapons.Bazooka
         public static readonly ShotLook Rocket = new ShotLook
         {
             Name = "BazookaRocket", Colour = new Color(0.9f, 0.4f, 0.2f), Core = new Color(1f, 0.9f, 0.5f), Size = new Vector2(0.16f, 0.45f),
-            Mass = 0.12f, Damage = 0.03f, Push = 8f, LifeSteps = 40, MeetsMap = true,
-            Blast = new BlastLook { Name = "RocketBlast", Radius = 0.7f, Damage = 0.02f, PushForce = 150f, LifeSteps = 8 },
+            Mass = 0.12f, Damage = WeaponTuning.BazookaRocketDamage, Push = 8f, LifeSteps = 40, MeetsMap = true,
+            Blast = new BlastLook { Name = "RocketBlast", Radius = 0.7f, Damage = WeaponTuning.BazookaRocketBlastDamage, PushForce = 150f, LifeSteps = 8 },
         };
 
         public override string Name => "Bazooka";
