@@ -42,7 +42,8 @@ namespace Soak
                 SoakRun.Worker(o, plan, Console.Out);
                 return 0;
             }
-            var results = SoakRun.Coordinate(o, plan, Console.Error);
+            // The rotation plays back to back in this one process: what one match leaves behind meets the next.
+            var results = o.Rotation ? SoakRun.InProcess(plan, Console.Error) : SoakRun.Coordinate(o, plan, Console.Error);
             bool failed = false;
             if (o.Balance)
             {

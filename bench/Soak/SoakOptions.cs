@@ -10,7 +10,7 @@ namespace Soak
         public const string Usage =
             "usage: Soak [--weapons all|N,N,...] [--matches N] [--places 2|4|2,4] [--teams free|pairs|free,pairs] [--maps random|N,N,...]\n" +
             "            [--bars on|off|both] [--skill 1|2|3|1,2,3] [--cap STEPS] [--seed S] [--jobs N] [--list] [--only INDEX [--trace]]\n" +
-            "            [--minigames N,N,...] [--balance [--fours N]]";
+            "            [--minigames N,N,...] [--balance [--fours N]] [--rotation [--matches N]]";
 
         /// <summary>The soaked weapon numbers; empty means every built weapon.</summary>
         public List<int> Weapons = new List<int>();
@@ -37,6 +37,11 @@ namespace Soak
         public bool Balance;
         /// <summary>Four-fighter matches, one team each, after the balance run's duels.</summary>
         public int Fours = 200;
+        /// <summary>
+        /// The arsenal rotation: four computers, one team each, played back to back in this one process; in match m
+        /// fighter k takes weapon ((m + k) mod 48) + 1, so 48 matches hand every weapon to every place.
+        /// </summary>
+        public bool Rotation;
         /// <summary>Print one line per match as well as the table.</summary>
         public bool List;
 
@@ -85,6 +90,7 @@ namespace Soak
                         break;
                     case "--fours": ok = TryInt(v, 0, 1_000_000, out options.Fours); break;
                     case "--balance": options.Balance = true; i--; break;
+                    case "--rotation": options.Rotation = true; i--; break;
                     case "--list": options.List = true; i--; break;
                     case "--trace": options.Trace = true; i--; break;
                     case "--help": case "-h": error = ""; return false;
@@ -114,6 +120,7 @@ namespace Soak
             args.Add("--skill"); args.Add(Join(Skills));
             args.Add("--cap"); args.Add(Cap.ToString(CultureInfo.InvariantCulture));
             args.Add("--seed"); args.Add(Seed.ToString(CultureInfo.InvariantCulture));
+            if (Rotation) args.Add("--rotation");
             if (Balance) { args.Add("--balance"); args.Add("--fours"); args.Add(Fours.ToString(CultureInfo.InvariantCulture)); }
             return args;
         }

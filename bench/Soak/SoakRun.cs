@@ -44,12 +44,58 @@ namespace Soak
                 error = "no weapon is built";
                 return null;
             }
+            if (o.Rotation)
+            {
+                soaked = new List<int>(draw);
+                return RotationPlan(o);
+            }
             if (o.Balance)
             {
                 soaked = new List<int>(draw);
                 return BalancePlan.Plan(o, draw);
             }
             return MatchSpec.Plan(o, soaked, draw);
+        }
+
+        /// <summary>
+        /// The rotation's matches: <see cref="SoakOptions.Matches"/> (48 when not given) four-computer battles, every
+        /// fighter its own team, fighter k of match m with weapon ((m + k) mod 48) + 1 (a weapon not built yet falls
+        /// back to the chooser's random draw, as in play). Fighter 0 counts as the soaked place.
+        /// </summary>
+        public static List<MatchSpec> RotationPlan(SoakOptions o)
+        {
+            int n = HingeBrawl.Content.WeaponCatalog.numWeapon;
+            int total = o.Matches > 0 ? o.Matches : n;
+            var plan = new List<MatchSpec>(total);
+            for (int m = 0; m < total; m++)
+            {
+                var spec = new MatchSpec
+                {
+                    Index = m, Seed = unchecked(o.Seed + m), Fighters = 4, Place = 0, Bars = o.Bars[m % o.Bars.Count],
+                    Map = o.Maps[m % o.Maps.Count], Skill = o.Skills[m % o.Skills.Count], Cap = o.Cap,
+                };
+                for (int k = 0; k < 4; k++)
+                {
+                    spec.Weapons[k] = (m + k) % n + 1;
+                    spec.Teams[k] = k;
+                }
+                spec.Weapon = spec.Weapons[0];
+                plan.Add(spec);
+            }
+            return plan;
+        }
+
+        /// <summary>Plays the whole plan in this process, one match after another, printing each result line as it ends.</summary>
+        public static List<MatchResult> InProcess(List<MatchSpec> plan, TextWriter progress)
+        {
+            var results = new List<MatchResult>(plan.Count);
+            foreach (MatchSpec m in plan)
+            {
+                MatchResult r = SoakMatch.Run(m);
+                results.Add(r);
+                progress.WriteLine(m + " — " + r.ToLine());
+            }
+            return results;
         }
 
         /// <summary>Plays this worker's share of the plan, printing one result line per match as it ends.</summary>

@@ -10,7 +10,8 @@ namespace HingeBrawl.Content
         /// <summary>Lance: the hands' steering force against each other (× 0.02), the charge's speed, the body's mass.</summary>
         public const float LanceManiment = 1400f, LanceDashSpeed = 16f, LanceMass = 0.5f;
         /// <summary>Lance: the point's knock.</summary>
-        public const float LanceDamage = 0.045f, LancePush = 28f;
+        // 68% at 0.045 in the balance run, on the edge: the point a little softer.
+        public const float LanceDamage = 0.04f, LancePush = 28f;
         /// <summary>Lance: the orb's shock (by part, and a 0.6 s paralysis).</summary>
         public const float LanceOrbDamage = 0.08f;
     }

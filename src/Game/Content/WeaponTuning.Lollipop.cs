@@ -7,7 +7,8 @@ namespace HingeBrawl.Content
         public const float LollipopManiment = 600f;
         /// <summary>Lollipop grab: steps (at least the 40-step dash and the 90-step swing) and cooldown (at 190 it won 70% of its duels).</summary>
         public const int LollipopGrabSteps = 135;
-        public const int LollipopGrabCooldown = 260;
+        // 70% at 260 in the balance run, on the edge: the grab a little rarer.
+        public const int LollipopGrabCooldown = 300;
         /// <summary>
         /// Lollipop: the candy's own hit (at 0.05 the lollipop won 77% of its duels, at 0.025 still 82% of the arsenal duel sample: the dash lands it often and hard),
         /// and the blast shot's look (heavy: it is thrown with an impulse of 250).

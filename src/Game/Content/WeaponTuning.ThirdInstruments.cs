@@ -11,7 +11,8 @@ namespace HingeBrawl.Content
         public const float HarpManiement = 900f;
 
         /// <summary>Lamp (38): cooldowns of the fire ball, the flame and the laser; steps; impulses; steering (× 0.02).</summary>
-        public static readonly int[] LampCooldowns = { 55, 75, 65 };
+        // 28% at 55/75/65: the lamp's shots came too seldom for their damage.
+        public static readonly int[] LampCooldowns = { 44, 60, 52 };
         public static readonly int[] LampSteps = { 10, 30, 10 };
         public const float LampFireSpeed = 2.8f, LampLaserSpeed = 1.6f;
         public const float LampManiement = 900f;

@@ -87,9 +87,14 @@ namespace HingeBrawl.Menus
 
         protected bool Usable => ClickButton is null || ClickButton.interactable;
 
+        /// <summary>The button usable or not; a pop-up that waits puts its stars away, so stars always mean "ready".</summary>
         protected virtual void SetUsable(bool on)
         {
             if (ClickButton is not null) ClickButton.interactable = on;
+            if (on) return;
+            GameObject?[] stars = AllStars;
+            for (int i = 0; i < stars.Length; i++)
+                if (stars[i] is { } star) star.transform.localScale = new Vector3(0f, 0f, 1f);
         }
 
         protected override void Update()

@@ -79,10 +79,14 @@ namespace Game.Tests.Menus
             {
                 ReadyAds(f);
                 SeventyFiveReward t = Timer<SeventyFiveReward>();
+                f.Seconds(1.5);
+                Assert.True(t.starNine!.transform.localScale.x > 0f);
                 t.Click();
                 f.Host.RunFrames(3);
                 Assert.Equal(78, f.Settings.coins);
                 Assert.False(t.ClickButton!.interactable);
+                // Waiting, its stars are put away: stars mean ready.
+                Assert.Equal(0f, t.starNine.transform.localScale.x);
                 f.Host.LoadScene(SceneNumbers.Menu);
                 f.Host.RunFrames(2);
                 Assert.False(Timer<SeventyFiveReward>().ClickButton!.interactable);

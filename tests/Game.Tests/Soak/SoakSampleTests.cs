@@ -27,6 +27,39 @@ namespace Game.Tests.Soak
         }
 
         [Fact]
+        public void The_rotation_hands_every_weapon_to_every_place_and_a_sample_plays_back_to_back_without_exceptions()
+        {
+            Assert.True(SoakOptions.TryParse(new[] { "--rotation" }, out SoakOptions o, out _));
+            Assert.True(SoakOptions.TryParse(o.ToArgs().ToArray(), out SoakOptions again, out _));
+            Assert.True(again.Rotation);
+            List<MatchSpec>? plan = SoakRun.Plan(o, out _, out string? error);
+            Assert.True(plan is not null, error);
+            Assert.Equal(48, plan!.Count);
+            for (int k = 0; k < 4; k++)
+            {
+                var seen = new HashSet<int>();
+                foreach (MatchSpec m in plan)
+                {
+                    Assert.Equal((m.Index + k) % 48 + 1, m.Weapons[k]);
+                    Assert.Equal(k, m.Teams[k]);
+                    Assert.Equal(4, m.Fighters);
+                    seen.Add(m.Weapons[k]);
+                }
+                Assert.Equal(48, seen.Count);
+            }
+
+            // A spread sample of the 48, one match after another in this process.
+            var sample = new List<MatchSpec> { plan[5], plan[22], plan[40] };
+            List<MatchResult> results = SoakRun.InProcess(sample, System.IO.TextWriter.Null);
+            for (int i = 0; i < sample.Count; i++)
+            {
+                string what = sample[i] + " — " + results[i].ToLine();
+                Assert.True(results[i].Exceptions == 0, what);
+                Assert.True(results[i].Ended, what);
+            }
+        }
+
+        [Fact]
         public void The_plan_alternates_places_rotates_teams_and_meets_every_weapon_of_the_draw()
         {
             var o = new SoakOptions { Places = new List<int> { 2 }, Matches = 16 };

@@ -12,7 +12,6 @@ using HingeBrawl.Match;
 using HingeBrawl.Weapons.Core;
 using HingeBrawl.Weapons.Probe;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Game.Tests.Weapons
 {
@@ -23,16 +22,6 @@ namespace Game.Tests.Weapons
     /// </summary>
     public class ArsenalEquipTests
     {
-        readonly ITestOutputHelper output;
-
-        public ArsenalEquipTests(ITestOutputHelper output) => this.output = output;
-
-        /// <summary>
-        /// Weapons still on their way into the draw. A weapon that lands is tested by everything below from then on;
-        /// take it off this list when it does (the first test says which ones to take off). Empty once all 48 are in.
-        /// </summary>
-        internal static readonly int[] NotYetInTheDraw = { 47 };
-
         static bool IsRegistered(int n)
         {
             WeaponAssets.EnsureRegistered();
@@ -50,17 +39,9 @@ namespace Game.Tests.Weapons
         public void Every_number_1_to_48_is_in_the_draw_and_the_random_pool_offers_exactly_those()
         {
             var missing = new List<int>();
-            var landed = new List<int>();
             for (int n = 1; n <= WeaponCatalog.numWeapon; n++)
-            {
-                bool pending = Array.IndexOf(NotYetInTheDraw, n) >= 0;
                 if (!IsRegistered(n)) missing.Add(n);
-                else if (pending) landed.Add(n);
-            }
-            if (missing.Count > 0) output.WriteLine("not yet in the draw: " + string.Join(", ", missing));
-            if (landed.Count > 0) output.WriteLine("in the draw now, take off the pending list: " + string.Join(", ", landed));
-            var unexpected = missing.FindAll(n => Array.IndexOf(NotYetInTheDraw, n) < 0);
-            Assert.True(unexpected.Count == 0, "weapons missing from the draw: " + string.Join(", ", unexpected));
+            Assert.True(missing.Count == 0, "weapons missing from the draw: " + string.Join(", ", missing));
             Assert.False(Assets.IsRegistered(WeaponAssets.Key(0)) || Assets.IsRegistered(WeaponAssets.Key(WeaponCatalog.numWeapon + 1)),
                 "a key outside 1–48 is registered");
 

@@ -136,13 +136,17 @@ namespace Game.Tests.Weapons
             // The weapon's own parts and indicators are there from the start; what the abilities show comes after.
             var before = Objects(activeOnly: false);
 
-            int count = c.weapData!.Cooldown.Length;
+            // The gauntlet fires its one ability in five kinds, the kind it drew passed along: each kind once.
+            bool kinds = n == WeaponCatalog.Gauntlet;
+            int count = kinds ? 5 : c.weapData!.Cooldown.Length;
             for (int i = 0; i < count; i++)
             {
                 r.Box.Stick.Flick(new Vector2(0.9f, 0.3f).normalized, 2);
                 r.World.Steps(3);
-                c.activePower(i, c.numTeam);
-                r.World.Steps(Math.Max(c.weapData.ActiveDuration[i], c.weapData.Cooldown[i]) + 5);
+                int index = kinds ? 0 : i;
+                if (kinds) c.AbilityActive = i;
+                c.activePower(index, c.numTeam);
+                r.World.Steps(Math.Max(c.weapData!.ActiveDuration[index], c.weapData.Cooldown[index]) + 5);
             }
             string? fault = r.World.Host.Log.Lines.Find(l => l.Contains("ERROR") || l.Contains("no tuning"));
             Assert.True(fault is null, "weapon " + n + ": " + fault);

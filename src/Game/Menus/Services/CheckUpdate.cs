@@ -55,7 +55,9 @@ namespace HingeBrawl.Menus.Services
         {
             if (string.IsNullOrEmpty(versionUrl))
             {
-                if (!GetChecked()) Log.Error("Update check: no version address is set; nothing to compare");
+                // A build without an update service (the desktop game today) has no address: that is its normal state,
+                // said once as information rather than as an error at every start.
+                if (!GetChecked()) Log.Info("Update check: no version address is set, so updates are not checked");
                 yield break;
             }
             WebRequest req = WebRequest.Get(versionUrl);

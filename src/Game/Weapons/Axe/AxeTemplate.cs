@@ -30,7 +30,7 @@ namespace HingeBrawl.Weapons.Axe
 
         public static readonly BlastLook Blast = new BlastLook
         {
-            Name = "AxeBlast", Colour = new Color(1f, 0.55f, 0.15f, 0.7f), Radius = 2.2f, Damage = 0.3f, PushForce = 1600f,
+            Name = "AxeBlast", Colour = new Color(1f, 0.55f, 0.15f, 0.7f), Radius = 2.2f, Damage = WeaponTuning.AxeBlastDamage, PushForce = 1600f,
             LifeSteps = 14,
         };
 
@@ -62,7 +62,7 @@ namespace HingeBrawl.Weapons.Axe
             trigger.radius = 0.55f;
             trigger.isTrigger = true;
 
-            CollisionWeapon hit = WeaponKit.Hit(root, rb, 0.07f, 40f);
+            CollisionWeapon hit = WeaponKit.Hit(root, rb, WeaponTuning.AxeHitDamage, 40f);
 
             var leap = head.AddComponent<AxeExplosion>();
             leap.enabled = false;

@@ -34,14 +34,14 @@ namespace HingeBrawl.Weapons.Bazooka
         public static readonly ShotLook Shell = new ShotLook
         {
             Name = "BazookaShell", Colour = new Color(0.95f, 0.85f, 0.25f), Core = new Color(1f, 0.5f, 0.2f), Size = new Vector2(0.34f, 0.8f),
-            Mass = 0.5f, Damage = 0.08f, Push = 20f, LifeSteps = 90, MeetsMap = true, GravityScale = 0.15f,
-            Blast = new BlastLook { Name = "ShellBlast", Radius = 2f, Damage = 0.17f, PushForce = 1400f, LifeSteps = 12 },
+            Mass = 0.5f, Damage = WeaponTuning.BazookaShellDamage, Push = 20f, LifeSteps = 90, MeetsMap = true, GravityScale = 0.15f,
+            Blast = new BlastLook { Name = "ShellBlast", Radius = 2f, Damage = WeaponTuning.BazookaShellBlastDamage, PushForce = 1400f, LifeSteps = 12 },
         };
         public static readonly ShotLook Rocket = new ShotLook
         {
             Name = "BazookaRocket", Colour = new Color(0.9f, 0.4f, 0.2f), Core = new Color(1f, 0.9f, 0.5f), Size = new Vector2(0.16f, 0.45f),
-            Mass = 0.12f, Damage = 0.03f, Push = 8f, LifeSteps = 40, MeetsMap = true,
-            Blast = new BlastLook { Name = "RocketBlast", Radius = 0.7f, Damage = 0.02f, PushForce = 150f, LifeSteps = 8 },
+            Mass = 0.12f, Damage = WeaponTuning.BazookaRocketDamage, Push = 8f, LifeSteps = 40, MeetsMap = true,
+            Blast = new BlastLook { Name = "RocketBlast", Radius = 0.7f, Damage = WeaponTuning.BazookaRocketBlastDamage, PushForce = 150f, LifeSteps = 8 },
         };
 
         public override string Name => "Bazooka";

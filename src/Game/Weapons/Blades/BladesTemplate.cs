@@ -28,8 +28,8 @@ namespace HingeBrawl.Weapons.Blades
         public const float ReturnSpeed = 0.55f;
         public const int Cooldown = 70;
         public const int ThrowSteps = 10;
-        public const float Damage = 0.09f;
-        public const float BoltDamage = 0.16f;
+        public const float Damage = WeaponTuning.BladesDamage;
+        public const float BoltDamage = WeaponTuning.BladesBoltDamage;
         public const int BoltRehitSteps = 20;
         /// <summary>How far a held blade may swing off the line of its forearm, each way, in degrees.</summary>
         public const float HeldSwing = 35f;

@@ -18,7 +18,7 @@ namespace HingeBrawl.Weapons.Boomerang
     public sealed class BoomerangLaunch : WeaponAbility
     {
         /// <summary>Flight and held values of the contact component.</summary>
-        public const float FlightDamage = 0.14f, FlightPush = 13f, HeldDamage = 0.075f, HeldPush = 11.5f;
+        public const float FlightDamage = WeaponTuning.BoomerangFlightDamage, FlightPush = 13f, HeldDamage = WeaponTuning.BoomerangHeldDamage, HeldPush = 11.5f;
         public const int CatchAfterSteps = 20;
         public const float CatchSquaredDistance = 25f;
         /// <summary>Steps out after which the pull strengthens, and by how much per step.</summary>

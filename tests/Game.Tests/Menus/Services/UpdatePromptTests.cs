@@ -109,7 +109,7 @@ namespace Game.Tests.Menus.Services
         }
 
         [Fact]
-        public void Without_a_version_address_the_check_logs_one_error_and_asks_nothing()
+        public void Without_a_version_address_the_check_says_so_once_and_asks_nothing()
         {
             var server = new FakeVersionServer { Body = "9.9" };
             using var f = new MenuFixture(beforeSettings: () => WebRequest.Transport = server);
@@ -117,7 +117,8 @@ namespace Game.Tests.Menus.Services
             f.Host.LoadScene(SceneNumbers.Menu);
             f.Host.RunFrames(3);
             Assert.Equal(0, server.Requests);
-            Assert.Equal(1, Errors(f));
+            Assert.Equal(0, Errors(f));
+            Assert.Equal(1, f.Host.Log.Lines.Count(l => l.Contains("no version address is set", StringComparison.Ordinal)));
             Assert.False(Popup(f).activeSelf);
         }
 

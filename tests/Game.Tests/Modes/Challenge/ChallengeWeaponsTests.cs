@@ -33,8 +33,7 @@ namespace Game.Tests.Modes.Challenge
             for (int n = 1; n <= WeaponCatalog.numWeapon; n++)
             {
                 Assert.True(named.Contains(n), "no level carries weapon " + n);
-                bool pending = Array.IndexOf(ArsenalEquipTests.NotYetInTheDraw, n) >= 0;
-                Assert.True(pending || Assets.IsRegistered(WeaponAssets.Key(n)), "weapon " + n + " of the table is not in the draw");
+                Assert.True(Assets.IsRegistered(WeaponAssets.Key(n)), "weapon " + n + " of the table is not in the draw");
             }
 
             // The third place of a level carries its weapons in queue order: hand, hand, foot.
@@ -46,8 +45,7 @@ namespace Game.Tests.Modes.Challenge
                 int[] set = w3 > 0 ? new[] { w1, w2, w3 } : new[] { w1, w2 };
                 for (int pos = 0; pos < set.Length; pos++)
                 {
-                    if (WeaponAssets.TemplateOf(set[pos]) is not { } template) continue; // still on its way into the draw
-                    WEAPON_CLASS? w = box.Equip<WEAPON_CLASS>(template, pos);
+                    WEAPON_CLASS? w = box.Equip<WEAPON_CLASS>(WeaponAssets.TemplateOf(set[pos])!, pos);
                     world.Steps(1);
                     Assert.True(w.Exists(), "the set " + string.Join("-", set) + " refuses weapon " + set[pos] + " at position " + pos);
                 }

@@ -45,7 +45,7 @@ namespace Game.Tests.Weapons.Boomerang
             Assert.False(launch.enabled);
             Assert.False(launch.telep.enabled);
             Assert.Equal(0, b.TimeAbilityActive);
-            Assert.Equal(0.075f, b.colWeap.DAMAGE);
+            Assert.Equal(BoomerangLaunch.HeldDamage, b.colWeap.DAMAGE);
             Assert.Equal(11.5f, b.colWeap.chocpowerWeapon);
         }
 

@@ -23,7 +23,7 @@ namespace HingeBrawl.Weapons.Second.Bow
         public const int Pool = 4;
         /// <summary>A run of automatic shots, and the multishot, in steps.</summary>
         public const int RunSteps = 80;
-        public const int Cooldown = 420;
+        public const int Cooldown = WeaponTuning.BowCooldown;
         public const float ArrowSpeed = 2.6f;
         public const float Dash = 25f;
         public const float HeldDamage = 0.03f, HeldPush = 15f;

@@ -24,9 +24,9 @@ namespace HingeBrawl.Weapons.Second.Cards
         public const float Maniement = 600f;
         public const int Pool = 3;
         public const int ThrowSteps = 10;
-        public const int Cooldown = 45;
+        public const int Cooldown = WeaponTuning.CardsCooldown;
         public const float ThrowSpeed = 26f;
-        public const float HeldDamage = 0.04f, HeldPush = 25f;
+        public const float HeldDamage = WeaponTuning.CardsHeldDamage, HeldPush = 25f;
 
         public const float CardWidth = 0.62f, CardHeight = 0.88f;
         public const float CardMass = 1f;

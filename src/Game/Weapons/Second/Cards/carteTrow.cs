@@ -261,9 +261,16 @@ namespace HingeBrawl.Weapons.Second.Cards
                     break;
                 case 1:
                     Vector2 at = transform.position, t = perso_1.position, s = perso_2.position;
-                    // Each fighter moves as a whole: its reference body lands where the swap puts it.
-                    WearerRoutines.MoveBy(thrower, at - t);
-                    WearerRoutines.MoveBy(struck, at + (t - s) - s);
+                    // Each fighter moves as a whole: its reference body lands where the swap puts it, the thrower on
+                    // the card and the struck fighter as far past the thrower's place as the card has flown past it.
+                    // A card that has flown into or through the map leaves that shift out (both would land inside
+                    // it), and a fighter whose pose reaches through a floor or wall there is put back out of it.
+                    Vector2 shift = at - s;
+                    if (FighterLanding.Blocked(s, at) || FighterLanding.Blocked(t, t + shift)) shift = Vector2.zero;
+                    WearerRoutines.MoveBy(thrower, s + shift - t);
+                    WearerRoutines.MoveBy(struck, t + shift - s);
+                    WearerRoutines.MoveBy(thrower, FighterLanding.OutOfGround(thrower, s + shift));
+                    WearerRoutines.MoveBy(struck, FighterLanding.OutOfGround(struck, t + shift));
                     teleportPhase = 2;
                     break;
                 default:

@@ -24,7 +24,7 @@ namespace HingeBrawl.Weapons.Second.Crossbow
         public const int Pool = 4;
         public const int ShotTime = 50;
         public const int RunSteps = 90;
-        public const int HeavyCooldown = 360, ClusterCooldown = 420, AbilitySteps = 20;
+        public const int HeavyCooldown = WeaponTuning.CrossbowHeavyCooldown, ClusterCooldown = WeaponTuning.CrossbowClusterCooldown, AbilitySteps = 20;
         public const float BoltSpeed = 3f, HeavySpeed = 4f, ClusterSpeed = 3f;
         public const float Dash = 25f;
         public const float BoltLength = 0.9f;

@@ -23,7 +23,7 @@ namespace HingeBrawl.Weapons.Second.Gauntlet
         public const float Size = 0.8f;
         public const float Maniement = 900f;
         public const int ActiveSteps = 20;
-        public const int Cooldown = 120;
+        public const int Cooldown = WeaponTuning.GauntletCooldown;
         public const float Damage = 0.06f, Push = 40f;
         public const float BulletSpeed = 3f, RaySpeed = 6f;
         public const float RecoilForce = 20f;

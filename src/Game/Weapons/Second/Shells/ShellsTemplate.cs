@@ -21,7 +21,7 @@ namespace HingeBrawl.Weapons.Second.Shells
         public const float Mass = 0.35f;
         public const int Pool = 2;
         public const int ActiveSteps = 10;
-        public const int Cooldown = 110;
+        public const int Cooldown = WeaponTuning.ShellsCooldown;
         public const float LaunchSpeed = 4.5f;
         public const float ShellSize = 0.55f;
         public const float ShellMass = 0.3f;

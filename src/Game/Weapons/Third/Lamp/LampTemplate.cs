@@ -79,7 +79,7 @@ namespace HingeBrawl.Weapons.Third.Lamp
         static Template FireBall() => ColouredShot.Make(new ShotLook
         {
             Name = "LampFire", Colour = FireColour, Core = new Color(1f, 0.95f, 0.6f), Size = new Vector2(0.36f, 0.36f), Mass = 0.15f,
-            Damage = 0.11f, Push = 28f, LifeSteps = FlightSteps, GravityScale = 0.2f,
+            Damage = WeaponTuning.LampFireDamage, Push = 28f, LifeSteps = FlightSteps, GravityScale = 0.2f,
         }, (c, go, rb, effect) =>
         {
             var flames = c.Create("Flames", go.transform).AddComponent<ParticleSystem>();
@@ -96,7 +96,7 @@ namespace HingeBrawl.Weapons.Third.Lamp
         static Template LaserBolt() => ColouredShot.Make(new ShotLook
         {
             Name = "LampLaser", Colour = LaserColour, Core = Color.white, Size = new Vector2(0.22f, 0.22f), Mass = 0.06f,
-            Damage = 0.09f, Push = 14f, LifeSteps = FlightSteps,
+            Damage = WeaponTuning.LampLaserDamage, Push = 14f, LifeSteps = FlightSteps,
         }, (c, go, rb, effect) =>
         {
             var trail = go.AddComponent<TrailRenderer>();

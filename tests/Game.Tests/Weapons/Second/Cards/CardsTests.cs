@@ -224,7 +224,12 @@ namespace Game.Tests.Weapons.Second.Cards
             rig.Steps(1);
             // Within what one step of motion after the move adds.
             Assert.True((rig.Cont.Rb.position - at).magnitude < 0.1f);
-            Assert.True((torso.position - (at + (t - s))).magnitude < 0.1f);
+            // The struck fighter lands past the thrower's place by the card's shift, lifted as far as it takes to
+            // bring its legs, which would reach through the sandbox floor there, back on top of it.
+            Vector2 struckAt = at + (t - s);
+            Assert.True(System.MathF.Abs(torso.position.x - struckAt.x) < 0.1f && torso.position.y > struckAt.y - 0.1f, torso.position + " vs " + struckAt);
+            float floorTop = WeaponSandbox.FloorY + 0.5f;
+            Assert.All(struckBodies, b => Assert.True(b.position.y > floorTop, b.name + " under the floor at " + b.position));
             AssertPose(throwerPose, throwerBodies);
             AssertPose(struckPose, struckBodies);
 
@@ -242,6 +247,35 @@ namespace Game.Tests.Weapons.Second.Cards
             Assert.Equal(plays + 1, rig.Volumes(card.PowerAbilityTeleport).Count);
         }
 
+        [Fact]
+        public void A_magenta_card_that_has_flown_under_the_floor_swaps_the_two_fighters_in_place_above_it()
+        {
+            using var rig = new CardRig();
+            carteTrow card = rig.Throw(CardCont.Magenta, Up)!;
+            PlayerDirection thrower = rig.Wielder, struck = rig.Box.Dummy;
+            var bodies = new List<Rigidbody2D>();
+            WearerRoutines.CollectBodies(thrower.transform, bodies);
+            WearerRoutines.CollectBodies(struck.transform, bodies);
+            Rigidbody2D torso = rig.DummyTorso;
+            // A shot of the struck fighter's pool, fallen far off under the floor: moved along, never taken for a limb.
+            Rigidbody2D shot = Game.Tests.Templates.ComponentFixture.Ball("Shot", new Vector2(25f, WeaponSandbox.FloorY - 10f), HingeBrawl.Content.Layers.RedBody);
+            shot.bodyType = RigidbodyType2D.Kinematic;
+            shot.transform.SetParent(struck.transform, true);
+            CardRig.Park(card, torso.position + new Vector2(0f, 0.2f));
+            card.rb!.gravityScale = 0f;
+            rig.Steps(2);
+            Assert.True(card.interchangeable);
+            Vector2 t = rig.Cont.Rb!.position, s = torso.position;
+            // Past the struck fighter the card dives through the floor before the move.
+            CardRig.Park(card, new Vector2(s.x, WeaponSandbox.FloorY - 1.5f));
+            rig.Steps(1);
+            Assert.True(System.MathF.Abs(rig.Cont.Rb.position.x - s.x) < 0.1f, "thrower at " + rig.Cont.Rb.position + ", struck was at " + s);
+            Assert.True(System.MathF.Abs(torso.position.x - t.x) < 0.1f, "struck at " + torso.position + ", thrower was at " + t);
+            Assert.True(torso.position.y < t.y + 4f, "struck lifted to " + torso.position);
+            float floorTop = WeaponSandbox.FloorY + 0.5f;
+            Assert.All(bodies, b => Assert.True(b.position.y > floorTop, b.name + " under the floor at " + b.position));
+        }
+
         static Vector2[] Pose(List<Rigidbody2D> bodies)
         {
             var p = new Vector2[bodies.Count];
@@ -255,8 +289,7 @@ namespace Game.Tests.Weapons.Second.Cards
             {
                 Vector2 now = bodies[i].position - bodies[0].position;
                 // A swap that stacked every body on one point would move parts by a unit or more; a step of the
-                // fighter's own motion after the move moves them a little (the struck fighter lands with its legs
-                // through the sandbox floor, which pushes a thigh about a quarter unit).
+                // fighter's own motion after the move moves them a little.
                 Assert.True((now - pose[i]).magnitude < 0.3f, bodies[i].name + " moved within its fighter by " + (now - pose[i]));
             }
         }
