@@ -13,7 +13,8 @@ namespace Desktop
 {
     /// <summary>
     /// <c>--weapon-sheets DIR</c>: photographs every weapon in the draw on the fake clock and writes one sheet per
-    /// weapon (<c>weapon-NN.png</c>: held at rest by a blue and a violet fighter, its menu picture, then each ability
+    /// weapon (<c>weapon-NN.png</c>: held at rest by a blue and a violet fighter on the sheet's stage and in a real duel,
+    /// its menu picture, then each ability
     /// a little after it was fired at a red fighter) and one sheet of all of them held (<c>all-weapons.png</c>). Each
     /// picture is its own short run of a fresh engine in the one window. With <c>--weapon N</c> only weapon N is photographed.
     /// </summary>
@@ -42,6 +43,8 @@ namespace Desktop
                     Image? rest = Shoot(cmd, renderer, input, measurer, scratch, n, SheetPanel.Rest, 0);
                     if (rest is null) continue; // not in the draw yet
                     panels.Add(("held at rest: blue and violet", rest.Value));
+                    Image? duel = ShootDuel(cmd, renderer, input, measurer, scratch, n);
+                    if (duel is { } d) panels.Add(("in a duel on the plain arena, blue and violet at rest", d));
                     Image? picture = Shoot(cmd, renderer, input, measurer, scratch, n, SheetPanel.Picture, 0);
                     if (picture is { } p) panels.Add(("menu picture", p));
                     int abilities = CountAbilities(cmd, renderer, input, measurer, n);
@@ -112,6 +115,40 @@ namespace Desktop
             }
             return Raylib.LoadImage(file);
         }
+
+        /// <summary>The fight scene itself: a duel on the plain arena between a blue and a violet human who never touch their pads.</summary>
+        static Image? ShootDuel(CommandLine cmd, RaylibRenderer renderer, RaylibInput input, RaylibTextMeasurer measurer, string scratch, int n)
+        {
+            int before = weaponChoose.WeaponForAll;
+            int? map = GameSetup.StartMap;
+            weaponChoose.WeaponForAll = n;
+            GameSetup.StartMap = DuelMap;
+            HingeBrawl.Match.GameManager.StartPlaces = new[] { 0, -1, -1, 0 };
+            HingeBrawl.Match.GameManager.instance = null;
+            try
+            {
+                using EngineHost host = NewHost(cmd, renderer, input, measurer);
+                host.LoadScene(SceneNumbers.Fight);
+                string file = Path.Combine(scratch, "duel.png");
+                if (File.Exists(file)) File.Delete(file);
+                for (int frame = 1; frame <= DuelFrames; frame++)
+                {
+                    if (frame == DuelFrames) renderer.CapturePath = file;
+                    host.RunFrame();
+                }
+                return File.Exists(file) ? Raylib.LoadImage(file) : null;
+            }
+            finally
+            {
+                weaponChoose.WeaponForAll = before;
+                GameSetup.StartMap = map;
+                HingeBrawl.Match.GameManager.StartPlaces = null;
+                HingeBrawl.Match.GameManager.instance = null;
+            }
+        }
+
+        /// <summary>The plain arena the duel panel is played on, and the frame it is taken at (the fighters have landed and stand).</summary>
+        const int DuelMap = 21, DuelFrames = 240;
 
         static bool Compose(string path, string title, List<(string caption, Image image)> panels, Font font)
         {

@@ -4,8 +4,8 @@ namespace HingeBrawl.Content
     {
         /// <summary>Shuriken: a throw's running steps and cooldown (tuning index 0).</summary>
         public const int ShurikenThrowSteps = 10;
-        // 30% at 45, on the edge: a star a little more often.
-        public const int ShurikenThrowCooldown = 40;
+        // 30% at 45 and 32% at 40 in the balance run, the lowest of the arsenal: a star a little more often.
+        public const int ShurikenThrowCooldown = 35;
         /// <summary>Shuriken: the fire dash's steps and the cooldown that starts with it (tuning index 1).</summary>
         public const int ShurikenDashSteps = 25;
         public const int ShurikenDashCooldown = 120;
