@@ -224,6 +224,7 @@ namespace HingeBrawl.Weapons.Third.Hoverboard
 
         void Attach(overBoardCont b, PlayerDirection pd, Rigidbody2D board)
         {
+            LiftToSoles(pd, board);
             for (int i = 0; i < 2; i++)
             {
                 if (b.hj[i] is not { } joint || i >= pd.PiedsR.Length) continue;
@@ -261,6 +262,25 @@ namespace HingeBrawl.Weapons.Third.Hoverboard
             }
             b.time = 0;
             b.Play(Sound(b, 1), AttachVolume);
+        }
+
+        /// <summary>
+        /// The board is pulled to its place through the ground (its held layer does not meet it), so a late line-up
+        /// can find it deep under the soles, inside or below the floor; joined there on the riding layer, which meets
+        /// the ground, it would stay wedged under the floor with the rider pinned to it. A board lower than the
+        /// soles' line (along the trunk) is lifted to it before it is joined.
+        /// </summary>
+        static void LiftToSoles(PlayerDirection pd, Rigidbody2D board)
+        {
+            if (pd.PiedsR.Length < 2 || pd.rb2 is not { } torso || pd.AvanceCorps is not { } pelvis) return;
+            Vector2 down = pelvis.position - torso.position;
+            if (down.sqrMagnitude < 1e-12f) return;
+            down = down.normalized;
+            Vector2 soles = 0.5f * ((Vector2)pd.PiedsR[0].transform.TransformPoint(FootAnchor) + (Vector2)pd.PiedsR[1].transform.TransformPoint(FootAnchor));
+            float depth = Vector2.Dot(board.position - soles, down);
+            if (depth <= 0f) return;
+            board.position -= down * depth;
+            board.velocity = pelvis.velocity;
         }
 
         /// <summary>The time-out of a blocked mount: back to held, with the hands' joints, legs, knees and balance as before.</summary>

@@ -311,6 +311,109 @@ namespace Game.Tests.Weapons.Third.Hoverboard
             Assert.False(rig.Cont.tG);
         }
 
+        /// <summary>Reads the carried body's velocity and the board's before and after the weapons' step.</summary>
+        [Engine.Core.ExecutionOrder(-10000)]
+        public sealed class CarryBefore : Behaviour
+        {
+            public overBoardCont? Board;
+            public Rigidbody2D? Seen;
+            public Vector2 Velocity, BoardVelocity;
+
+            protected override void FixedUpdate()
+            {
+                Seen = Board?.tG == true ? Board.rbGrab : null;
+                Velocity = Seen?.velocity ?? Vector2.zero;
+                BoardVelocity = Board?.rbBoard?.velocity ?? Vector2.zero;
+            }
+        }
+
+        [Engine.Core.ExecutionOrder(10000)]
+        public sealed class CarryAfter : Behaviour
+        {
+            public CarryBefore? Before;
+            public Vector2 Gain;
+
+            protected override void FixedUpdate() =>
+                Gain = Before?.Seen is { } b && Before.Board?.rbGrab == b ? b.velocity - Before.Velocity : Vector2.zero;
+        }
+
+        [Fact]
+        public void A_live_enemy_ridden_into_is_carried_by_a_quarter_of_the_board_speed_only_within_range()
+        {
+            using var rig = new HoverboardRig();
+            PlayerDirection enemy = rig.Box.AddFighter(rig.Rider.AvanceCorps!.position + new Vector2(3.5f, 0f), 1, 2);
+            var probe = new GameObject("CarryProbe");
+            CarryBefore before = probe.AddComponent<CarryBefore>();
+            CarryAfter after = probe.AddComponent<CarryAfter>();
+            before.Board = rig.Cont;
+            after.Before = before;
+            rig.Mount(Right);
+            rig.Cont.energy = 1f;
+            rig.Box.Stick.Hold(Right, 400);
+            int within = 0, beyond = 0;
+            bool grabbed = false;
+            for (int i = 0; i < 200 && (within < 3 || beyond < 3); i++)
+            {
+                rig.Cont.TimeAbilityActive = 10;
+                rig.Steps(1);
+                if (before.Seen is not { } body || !body.transform.IsChildOf(enemy.transform)) continue;
+                grabbed = true;
+                float d2 = (rig.Board.position - body.position).sqrMagnitude;
+                if (d2 < overBoardCont.CarryRangeSquared - 0.5f && before.BoardVelocity.sqrMagnitude > 1f)
+                {
+                    // The enemy's own step adds forces only: the velocity gained in the weapons' step is the carry.
+                    Vector2 share = before.BoardVelocity * overBoardCont.CarryShare;
+                    Assert.Equal(share.x, after.Gain.x, 2);
+                    Assert.Equal(share.y, after.Gain.y, 2);
+                    within++;
+                    // Then the enemy is taken out of range: carried no more.
+                    if (within == 3) MoveFighter(enemy, rig.Board.position + new Vector2(4f, 3f) - body.position);
+                }
+                else if (d2 > overBoardCont.CarryRangeSquared + 0.5f && within >= 3)
+                {
+                    Assert.Equal(Vector2.zero, after.Gain);
+                    beyond++;
+                }
+            }
+            Assert.True(grabbed, "the riding board never took the enemy along");
+            Assert.True(within >= 3 && beyond >= 3, within + " steps carried, " + beyond + " out of range");
+            rig.Cont.energy = 0.011f;
+            rig.Steps(1);
+            Assert.False(rig.Cont.tG);
+        }
+
+        static void MoveFighter(PlayerDirection fighter, Vector2 by)
+        {
+            var bodies = new System.Collections.Generic.List<Rigidbody2D>();
+            fighter.GetComponentsInChildren(bodies);
+            foreach (Rigidbody2D b in bodies) b.position += by;
+        }
+
+        [Fact]
+        public void A_late_line_up_joins_the_board_at_the_soles_not_under_the_floor_and_the_rider_flies()
+        {
+            using var rig = new HoverboardRig();
+            // Five steps of standing: on this seed the legs line up only after the board has sunk through the floor.
+            rig.Steps(5);
+            PlayerDirection pd = rig.Rider;
+            float lowest = float.MaxValue;
+            rig.Fire(Right);
+            for (int i = 0; i < WeaponTuning.HoverboardStanceSteps && rig.Stance.enabled; i++)
+            {
+                rig.Steps(1);
+                lowest = MathF.Min(lowest, rig.Board.position.y);
+            }
+            Assert.True(rig.Cont.stance && !rig.Stance.enabled, "attached");
+            Assert.True(lowest < WeaponSandbox.FloorY - 0.5f, "the board never went under the floor: " + lowest);
+            Assert.True(rig.Board.position.y > WeaponSandbox.FloorY, "joined under the floor: " + rig.Board.position.y);
+            rig.Cont.energy = 1f;
+            float x = pd.AvanceCorps!.position.x;
+            rig.Box.Stick.Hold(Right, 60);
+            rig.Steps(60);
+            Assert.True(pd.AvanceCorps.position.x > x + 2f, "rode " + (pd.AvanceCorps.position.x - x));
+            Assert.True(rig.Board.position.y > WeaponSandbox.FloorY);
+        }
+
         /// <summary>What the board does on meeting a part: carry it, switch its collider off for 0.05 s, or pay energy.</summary>
         [Theory]
         [InlineData(true, false, Tags.Head, Layers.RedBody, true, false, 0f)]
