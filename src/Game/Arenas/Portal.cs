@@ -137,9 +137,20 @@ namespace HingeBrawl.Arenas
             poralState = shown;
         }
 
-        /// <summary>Gives the fighter last moved its colliders back, its feet their jump and its bodies their freedom.</summary>
+        /// <summary>
+        /// Gives the fighter last moved its colliders back, its feet their jump and its bodies their freedom. Its
+        /// legs unfolded from the exit point with their colliders off, so next to a floor or wall they may reach
+        /// through it: the fighter is first put back out, or it would stay astride the floor with no foot on ground.
+        /// </summary>
         void Restore()
         {
+            if (ParentStick.Exists() && ParentStick!.GetComponent<PlayerDirection>() is { rb2: { } torso })
+            {
+                Vector2 back = FighterLanding.OutOfGround(bodies, torso.position);
+                if (back != Vector2.zero)
+                    for (int i = 0; i < bodies.Count; i++)
+                        if (bodies[i].Exists() && bodies[i].GetComponent<teleportable>() is null) bodies[i].position = bodies[i].position + back;
+            }
             for (int i = 0; i < ColidMem.Count; i++) if (ColidMem[i].Exists()) ColidMem[i].enabled = true;
             for (int i = 0; i < bodies.Count; i++)
             {

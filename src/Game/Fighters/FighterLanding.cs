@@ -26,10 +26,12 @@ namespace HingeBrawl.Fighters
             layer == Layers.BlueBody || layer == Layers.RedBody || layer == Layers.GreenBody || layer == Layers.VioletBody;
 
         /// <summary>
-        /// The move that takes every limb among <paramref name="bodies"/> out from behind the solid map faces between
-        /// it and <paramref name="reference"/> (the fighter's torso where it now stands); zero when nothing is
-        /// behind a face. Pushes along opposite directions partly cancel, so a fighter wedged between two faces
-        /// moves little rather than far.
+        /// The move that takes every limb among <paramref name="bodies"/> out from behind the solid map pieces between
+        /// it and <paramref name="reference"/> (the fighter's torso where it now stands); zero when nothing is in
+        /// between. A limb behind a piece goes to the side of the piece the torso is on (the nearer one when the
+        /// torso is off a corner). Each limb looks from its own place towards the torso, so the first thing it meets
+        /// is the piece it lies behind, not a trigger around the torso (a portal). Pushes along opposite directions
+        /// partly cancel, so a fighter wedged between two pieces moves little rather than far.
         /// </summary>
         public static Vector2 OutOfGround(List<Rigidbody2D> bodies, Vector2 reference)
         {
@@ -39,22 +41,37 @@ namespace HingeBrawl.Fighters
                 // Only the fighter's own limbs: pooled shots and thrown weapons under it may lie anywhere.
                 if (!IsLimb(bodies[i].gameObject.layer)) continue;
                 Vector2 p = bodies[i].position;
-                Vector2 d = p - reference;
+                Vector2 d = reference - p;
                 float length = d.magnitude;
                 if (length < 1e-3f || length > Reach) continue;
-                RaycastHit2D hit = Physics2D.Raycast(reference, d, length, GroundMask);
-                // A hit at the start is a torso already inside the map: there is no side of the face to go back to.
-                if (!hit || hit.distance <= 0f || hit.collider!.isTrigger) continue;
-                Vector2 n = hit.normal;
-                float depth = Vector2.Dot(hit.point - p, n) + Margin;
-                if (depth <= 0f) continue;
-                Vector2 push = n * depth;
+                RaycastHit2D hit = Physics2D.Raycast(p, d, length, GroundMask);
+                if (!hit || hit.collider!.isTrigger) continue;
+                Bounds b = hit.collider.bounds;
+                // The torso inside the piece's box (a sloped piece): no side to go back to.
+                float best = float.PositiveInfinity;
+                Vector2 push = Vector2.zero;
+                Consider(reference.y >= b.max.y, new Vector2(0f, b.max.y + Margin - p.y), ref best, ref push);
+                Consider(reference.y <= b.min.y, new Vector2(0f, b.min.y - Margin - p.y), ref best, ref push);
+                Consider(reference.x >= b.max.x, new Vector2(b.max.x + Margin - p.x, 0f), ref best, ref push);
+                Consider(reference.x <= b.min.x, new Vector2(b.min.x - Margin - p.x, 0f), ref best, ref push);
                 up = System.MathF.Max(up, push.y);
                 down = System.MathF.Min(down, push.y);
                 right = System.MathF.Max(right, push.x);
                 left = System.MathF.Min(left, push.x);
             }
-            return new Vector2(right + left, up + down);
+            Vector2 move = new Vector2(right + left, up + down);
+            // Never farther than a limb reaches: a big sloped piece's box must not fling the fighter.
+            float far = move.magnitude;
+            return far > Reach ? move * (Reach / far) : move;
+        }
+
+        static void Consider(bool torsoOnThatSide, Vector2 push, ref float best, ref Vector2 chosen)
+        {
+            if (!torsoOnThatSide) return;
+            float size = push.magnitude;
+            if (size >= best) return;
+            best = size;
+            chosen = push;
         }
 
         /// <summary>True when the straight line from <paramref name="from"/> to <paramref name="to"/> meets a solid map face.</summary>

@@ -189,25 +189,41 @@ namespace Game.Tests.Weapons
                 box.AddFighter(new Vector2(30f, 8f), (team + 1) % 4, 3);
                 int[] layout = Layout(n, slots);
                 int maxCooldown = 0;
+                WEAPON_CLASS? tested = null;
                 for (int pos = 0; pos < layout.Length; pos++)
                 {
                     WEAPON_CLASS? w = box.Equip<WEAPON_CLASS>(WeaponAssets.TemplateOf(layout[pos])!, pos);
                     Assert.True(w.Exists(), "weapon " + layout[pos] + " refused at position " + pos);
                     if (w is WeaponController c && c.weapData is { } data)
                         foreach (int cd in data.Cooldown) maxCooldown = Math.Max(maxCooldown, cd);
+                    tested = w;
                 }
                 var probe = new OwnSideProbe(box.Wielder, new[] { box.Dummy, far });
+                string what = "weapon " + n + " (" + slots + ") of team " + team;
 
+                // The cycle as a player drives it: flicks towards each teammate and up.
                 int gap = Math.Clamp(maxCooldown + 5, 40, 150);
                 box.Stick.Rest(WeaponController.StartDelay + 2);
                 foreach (Vector2 dir in Directions) box.Stick.Flick(dir.normalized, 4).Rest(gap);
                 box.Stick.Rest(60);
-                int steps = box.Stick.Pending;
-                for (int i = 0; i < steps; i++)
+                Watch(world, probe, box.Stick.Pending, what);
+
+                // Then every ability of the weapon under test (each of the gauntlet's kinds), whatever its draw, aimed in
+                // turn at the teammate on the right and the one on the left.
+                if (tested is WeaponController cont && cont.weapData is { } tuning)
                 {
-                    world.Steps(1);
-                    string? fault = probe.Check();
-                    Assert.True(fault is null, "weapon " + n + " (" + slots + ") of team " + team + " at step " + i + ": " + fault);
+                    bool kinds = n == WeaponCatalog.Gauntlet;
+                    int count = kinds ? 5 : tuning.Cooldown.Length;
+                    for (int i = 0; i < count; i++)
+                    {
+                        box.Stick.Flick(new Vector2(i % 2 == 0 ? 1f : -1f, 0.2f).normalized, 2);
+                        Watch(world, probe, 3, what);
+                        int index = kinds ? 0 : i;
+                        if (kinds) cont.AbilityActive = i;
+                        cont.activePower(index, cont.numTeam);
+                        int active = index < tuning.ActiveDuration.Length ? tuning.ActiveDuration[index] : 0;
+                        Watch(world, probe, Math.Clamp(active + 20, 40, 160), what + ", ability " + i);
+                    }
                 }
                 string? error = world.Host.Log.Lines.Find(l => l.Contains("ERROR"));
                 Assert.True(error is null, error);
@@ -215,6 +231,16 @@ namespace Game.Tests.Weapons
             finally
             {
                 soundEffectManag.soundSfx = null;
+            }
+        }
+
+        static void Watch(WeaponWorld world, OwnSideProbe probe, int steps, string what)
+        {
+            for (int i = 0; i < steps; i++)
+            {
+                world.Steps(1);
+                string? fault = probe.Check();
+                Assert.True(fault is null, what + " at step " + i + ": " + fault);
             }
         }
 

@@ -88,6 +88,39 @@ namespace Game.Tests.Weapons.Third.PortalGun
             Assert.True((trunk.position - (Vector2)b.transform.position).magnitude <= 2f, "dummy at " + trunk.position + ", portal at " + b.transform.position);
             soundEffectManag.soundSfx = null;
         }
+        [Fact]
+        public void A_fighter_out_of_a_portal_on_the_floor_stands_on_the_floor_with_no_leg_through_it()
+        {
+            using var world = new WeaponWorld(6);
+            soundEffectManag.soundSfx = new GameObject("Sfx").AddComponent<Engine.Audio.AudioSource>();
+            var box = new WeaponSandbox(0, 1, dummyAt: new Vector2(-12f, 1.5f));
+            PortalGunCont c = box.Equip<PortalGunCont>(new PortalGunTemplate())!;
+            PortalGunShot shot = (PortalGunShot)c.DashAttack!;
+            world.Steps(3);
+            float floorTop = WeaponSandbox.FloorY + 0.5f;
+            box.Wielder.dirPower = new Vector2(1f, 0f);
+            shot.activated(10, box.Wielder, 0, c.numTeam);
+            var entry = shot.bullets[1]!.GetComponent<PortalLanding>()!;
+            entry.Land(new Vector2(-12f, floorTop), Vector2.up);
+            shot.activated(10, box.Wielder, 0, c.numTeam);
+            var exit = shot.bullets[0]!.GetComponent<PortalLanding>()!;
+            exit.Land(new Vector2(12f, floorTop), Vector2.up);
+            GameObject a = entry.portal!, b = exit.portal!;
+
+            // Every part of the fighter arrives at the exit, just above the floor, and the legs unfold from there.
+            Rigidbody2D trunk = box.Dummy.rb2!;
+            for (int i = 0; i < 30 && (trunk.position - (Vector2)b.transform.position).magnitude > 2f; i++)
+            {
+                trunk.position = a.transform.position;
+                world.Steps(1);
+            }
+            Assert.True((trunk.position - (Vector2)b.transform.position).magnitude <= 2f, "dummy at " + trunk.position);
+            world.Steps(50);
+            foreach (Rigidbody2D shin in box.Dummy.PiedsR)
+                Assert.True(shin.position.y > floorTop - 0.3f, "a leg through the floor at " + shin.position);
+            soundEffectManag.soundSfx = null;
+        }
+
         [Theory]
         [InlineData(0)]
         [InlineData(1)]
