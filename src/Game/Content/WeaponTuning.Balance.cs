@@ -19,6 +19,10 @@ namespace HingeBrawl.Content
         // 69% with the softer shell, on the edge: the rocket stream did the rest; a quarter softer.
         public const float BazookaRocketDamage = 0.022f, BazookaRocketBlastDamage = 0.015f;
 
+        /// <summary>Arm cannon (4): the orb's and the laser bolt's hits.</summary>
+        // 66% in the balance run and 69% of its own soak once it aimed right: the two big shots a little softer.
+        public const float ArmCannonOrbDamage = 0.19f, ArmCannonLaserDamage = 0.25f;
+
         /// <summary>Boomerang (7): the hit in flight and held (the catch's strengthening comes on top).</summary>
         // 80% at 0.14/0.075: the returning throw hit twice a flight; the flight hit a fifth softer, the held one a touch.
         public const float BoomerangFlightDamage = 0.11f, BoomerangHeldDamage = 0.065f;

@@ -130,6 +130,8 @@ namespace HingeBrawl.Fighters
             if (Stalled(pos)) own.direction = StallLeap(enemyPos - pos);
 
             TryAbility(own, enemyPos - pos);
+            // A weapon that cannot go on without a release (a spent board still ridden) gets one, enemy near or not.
+            if (HeldWeapon() is { WantsRelease: true }) Invoke(nameof(LetGo), ScanRate * 0.5f);
 
             own.directionJoy = own.direction;
             if (own.direction != Vector2.zero) own.dirPower = own.direction;
@@ -197,6 +199,9 @@ namespace HingeBrawl.Fighters
             // A released pad: exactly zero and untouched. The next decision touches it again.
             playDirOwn.SetStick(Vector3.zero, false);
         }
+
+        /// <summary>Lets go of the stick whatever the enemy's distance: the release a weapon asked for.</summary>
+        public void LetGo() => playDirOwn?.SetStick(Vector3.zero, false);
 
         public void cooldownAct() => cooldown = true;
 
@@ -428,10 +433,13 @@ namespace HingeBrawl.Fighters
         }
 
         /// <summary>True when a weapon the fighter holds fires against the flick (looked up until one is held).</summary>
-        bool FiresAgainstFlick()
+        bool FiresAgainstFlick() => HeldWeapon() is { FiresAgainstFlick: true };
+
+        /// <summary>A weapon the fighter holds (looked up until one is held), or null.</summary>
+        WEAPON_CLASS? HeldWeapon()
         {
             if (!heldWeapon.Exists()) heldWeapon = GetComponentInChildren<WEAPON_CLASS>();
-            return heldWeapon is not null && heldWeapon.FiresAgainstFlick;
+            return heldWeapon;
         }
 
         /// <summary>The unsigned angle between two vectors, 0 when either is (nearly) zero.</summary>

@@ -104,7 +104,7 @@ namespace Game.Tests.Weapons
                 int objects = CountObjects();
                 var flags = Flags(box.Wielder);
 
-                GameObject instance = UnityLikeInstantiate(template, box.Wielder, slot);
+                GameObject instance = EquipAsTheChooserDoes(template, box.Wielder, slot);
                 world.Steps(2);
                 Assert.False(instance.Exists(), "the refused weapon " + n + " is still in the scene");
                 Assert.Equal(flags, Flags(box.Wielder));
@@ -116,7 +116,7 @@ namespace Game.Tests.Weapons
         }
 
         /// <summary>Creates and equips a weapon as the match's chooser does, returning the created object.</summary>
-        static GameObject UnityLikeInstantiate(Template template, PlayerDirection pd, int slot)
+        static GameObject EquipAsTheChooserDoes(Template template, PlayerDirection pd, int slot)
         {
             GameObject instance = Engine.Core.Object.Instantiate(template, pd.transform);
             WEAPON_CLASS weapon = instance.GetComponent<WEAPON_CLASS>() ?? instance.GetComponentInChildren<WEAPON_CLASS>(true)!;

@@ -36,7 +36,7 @@ namespace HingeBrawl.Weapons.ArmCannon
         public static readonly ShotLook Orb = new ShotLook
         {
             Name = "CannonOrb", Colour = OrbColour, Core = new Color(0.8f, 1f, 0.8f), Size = new Vector2(0.75f, 0.75f),
-            Mass = 0.6f, Damage = 0.22f, Push = 60f, LifeSteps = 80,
+            Mass = 0.6f, Damage = WeaponTuning.ArmCannonOrbDamage, Push = 60f, LifeSteps = 80,
         };
         public static readonly ShotLook Needle = new ShotLook
         {
@@ -46,7 +46,7 @@ namespace HingeBrawl.Weapons.ArmCannon
         public static readonly ShotLook Bolt = new ShotLook
         {
             Name = "CannonLaser", Colour = LaserColour, Core = new Color(1f, 0.85f, 0.85f), Size = new Vector2(0.3f, 2.4f),
-            Mass = 0.4f, Damage = 0.28f, Push = 80f, LifeSteps = 45,
+            Mass = 0.4f, Damage = WeaponTuning.ArmCannonLaserDamage, Push = 80f, LifeSteps = 45,
         };
         public static readonly ShotLook Pellet = new ShotLook
         {

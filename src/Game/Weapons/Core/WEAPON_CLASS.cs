@@ -23,5 +23,11 @@ namespace HingeBrawl.Weapons.Core
         /// ability stick away from the enemy.
         /// </summary>
         public virtual bool FiresAgainstFlick => false;
+
+        /// <summary>
+        /// The weapon needs its next release now, wherever the enemy is (a ridden hover-board whose store is spent):
+        /// a computer lets go of the stick for it at its next decision.
+        /// </summary>
+        public virtual bool WantsRelease => false;
     }
 }

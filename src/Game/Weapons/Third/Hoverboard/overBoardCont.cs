@@ -93,6 +93,9 @@ namespace HingeBrawl.Weapons.Third.Hoverboard
         /// <summary>Held, the next release mounts with the shock pulse, which leaves against the flick; riding, it throws the board along the flick.</summary>
         public override bool FiresAgainstFlick => !stance;
 
+        /// <summary>Ridden with the store spent and the release ready: only a release throws the board back.</summary>
+        public override bool WantsRelease => stance && !Switching && energy < SpentBelow && Ready;
+
         public override void activePower(int abilityIndex, int team)
         {
             AbilityActive = abilityIndex;

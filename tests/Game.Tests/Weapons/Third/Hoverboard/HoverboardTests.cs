@@ -414,6 +414,35 @@ namespace Game.Tests.Weapons.Third.Hoverboard
             Assert.True(rig.Board.position.y > WeaponSandbox.FloorY);
         }
 
+        [Theory]
+        [InlineData(0f, true)]
+        [InlineData(1f, false)]
+        public void A_computer_riding_a_spent_board_lets_go_and_throws_it_back_whatever_the_distance(float store, bool thrown)
+        {
+            using var rig = new HoverboardRig();
+            // The enemy (the rig's dummy) stands far beyond the computer's reach for an ability release.
+            Assert.True((rig.Box.Dummy.rb2!.position - rig.Rider.rb2!.position).sqrMagnitude > HingeBrawl.Content.BotLevels.Reach);
+            rig.Mount(Right);
+            Assert.True(rig.Cont.stance && !rig.Stance.enabled);
+            rig.Steps(WeaponTuning.HoverboardCooldown);
+            rig.Box.Stick.enabled = false;
+            var manager = new GameObject("Fighters").AddComponent<HingeBrawl.Match.StickmanManag>();
+            manager.targets.Add(rig.Rider);
+            manager.targets.Add(rig.Box.Dummy);
+            BotAi bot = rig.Rider.gameObject.AddComponent<BotAi>();
+            bot.playDirOwn = rig.Rider;
+            bot.stickManag = manager;
+            bot.level = 2;
+            for (int i = 0; i < 150 && rig.Cont.stance; i++)
+            {
+                // No lucky ability draw: only the weapon's own request may let go.
+                bot.cooldown = false;
+                if (store > 0f) rig.Cont.energy = store;
+                rig.Steps(1);
+            }
+            Assert.Equal(thrown, !rig.Cont.stance);
+        }
+
         /// <summary>What the board does on meeting a part: carry it, switch its collider off for 0.05 s, or pay energy.</summary>
         [Theory]
         [InlineData(true, false, Tags.Head, Layers.RedBody, true, false, 0f)]
