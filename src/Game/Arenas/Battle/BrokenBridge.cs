@@ -9,7 +9,8 @@ namespace HingeBrawl.Arenas.Battle
 {
     /// <summary>
     /// Map 29, a river at night: a bridge x −30..30 whose deck sections at ±20..±26 fall away at the start, leaving
-    /// two gaps; a ferry below the left gap drives off across when landed on; the river at y −8 is lethal.
+    /// two gaps; a ferry below the left gap drives off across when landed on; the river at y −8 is lethal. Nothing
+    /// under the deck but the ferry is solid: the piers are backdrop.
     /// </summary>
     public sealed class BrokenBridge : MapDefinition
     {
@@ -42,8 +43,10 @@ namespace HingeBrawl.Arenas.Battle
             {
                 GameObject deck = kit.Ground(side < 0 ? "DeckLeft" : "DeckRight", side < 0 ? -26f : 20f, side < 0 ? -20f : 26f, 0f, 1.2f);
                 deck.AddComponent<plate>();
+                // The piers are drawn behind the play: a solid pier face under the deck is a nook where a fighter
+                // scrambles up against the underside for good instead of falling into the river.
                 foreach (float x in new[] { side * 12f, side * 28f })
-                    kit.Wall("Pier" + x, x - 0.8f, x + 0.8f, RiverTop, -1.2f);
+                    ArenaPieces.Band(kit, "Pier" + x, x - 0.8f, x + 0.8f, RiverTop, -1.2f, Timber.Wall, 0.5f, -11);
             }
             for (int i = 0; i < 16; i++)
             {

@@ -158,6 +158,32 @@ namespace Game.Tests.Arenas.Battle
             }
         }
 
+        [Theory]
+        [InlineData(30.5f, -1f)] // under the right bank, pressing towards the bridge
+        [InlineData(-10.5f, -1f)] // under the span on the other side, the ferry out of reach
+        [InlineData(14.5f, -1f)] // under the span, beside where a pier stands
+        public void A_fighter_under_the_bridge_finds_nothing_to_climb_and_falls_into_the_river(float x, float towards)
+        {
+            // A computer fighter held still, whose stick the test sets as its decisions would.
+            using var fx = new Game.Tests.Fighters.FighterFixture(types: new[] { 1, -1, -1, -1 }, configure: gm => { gm.map = 29; gm.HealthBar = false; });
+            fx.StillComputers();
+            PlayerDirection pd = fx.Fighter(0);
+            fx.Steps(20);
+            var mover = new FighterMover();
+            mover.Take(pd.gameObject);
+            mover.MoveBy(new Vector2(x, -3.2f) - pd.rb2!.position);
+            mover.SetVelocity(Vector2.zero);
+            CharHP hp = pd.GetComponent<CharHP>()!;
+            float lowest = float.PositiveInfinity;
+            for (int step = 0; step < 10 * StepsPerSecond && !hp.death; step++)
+            {
+                pd.direction = pd.directionJoy = new Vector2(towards, 0f);
+                fx.Steps(1);
+                lowest = System.MathF.Min(lowest, pd.rb2.position.y);
+            }
+            Assert.True(hp.death || lowest < BrokenBridge.RiverTop + 1f, "held under the bridge, never lower than " + lowest);
+        }
+
         [Fact]
         public void A_body_slides_farther_on_the_ice_cave_floor_than_on_the_classic_arena()
         {
