@@ -17,7 +17,8 @@ namespace HingeBrawl.Content
             /// <summary>The spin force on the head, across its axis, × 0.02 each step.</summary>
             public const float RotationSpeed = 4000f;
             /// <summary>The head lands hard, the handle grazes (head 0.075 won 75% once the draw had grown).</summary>
-            public const float HeadDamage = 0.055f, HeadPush = 55f;
+            // 68% at 0.055 in the balance run over all 48, on the edge: the head a touch softer.
+            public const float HeadDamage = 0.05f, HeadPush = 55f;
             public const float HandleDamage = 0.02f, HandlePush = 15f;
         }
 

@@ -35,7 +35,8 @@ namespace HingeBrawl.Content
         /// <summary>Bow (15): the cooldown of the volley.</summary>
         // 28% at 420 (29% at 300): eight seconds between volleys left the bow a stick most of a duel.
         // 30% at 220 once the rest had settled: shorter again.
-        public const int BowCooldown = 180;
+        // 32% at 180 after later changes, the lowest of the arsenal: shorter again.
+        public const int BowCooldown = 160;
 
         /// <summary>Gauntlet (34): the cooldown between powers.</summary>
         // 69% at 120 once the top weapons were softened, on the edge: a power a little less often.

@@ -20,7 +20,13 @@ namespace HingeBrawl.Menus
         public const float SafeHalfWidth = 480f;
 
         // ----- first page -----
-        public static readonly Vector2 Title = new Vector2(0f, 232f);
+        public static readonly Vector2 Title = new Vector2(0f, 214f);
+        /// <summary>Narrow enough to clear the offers column and the settings button on a 4:3 window.</summary>
+        public static readonly Vector2 TitleSize = new Vector2(500f, 116f);
+        public const int TitleFont = 72;
+        /// <summary>The key hint and the level editor button sit between the lower mode row and the bottom buttons.</summary>
+        public static readonly Vector2 HintAt = new Vector2(0f, -262f);
+        public static readonly Vector2 EditorFromBottom = new Vector2(0f, 150f);
         public static readonly Vector2 ModeButtonSize = new Vector2(214f, 136f);
         public const float ModeGap = 18f;
         public const float ModeRowTop = 52f;

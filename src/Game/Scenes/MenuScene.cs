@@ -128,9 +128,10 @@ namespace HingeBrawl.Scenes
         {
             var page = new List<GameObject?>();
 
-            RectTransform title = ScreenParts.Group(ui, "Title", Title, new Vector2(900f, 110f));
-            ScreenParts.LabelPair(title, "Name", new Vector2(0f, 14f), new Vector2(900f, 90f), "HINGE BRAWL", 84, MatchHud.Accent, TextAnchor.MiddleCenter);
-            ScreenParts.LabelPair(title, "Tagline", new Vector2(0f, -50f), new Vector2(900f, 30f), "Stick-figure physics duels", 22, InterfaceColors.TextSecondary, TextAnchor.MiddleCenter);
+            // The title keeps clear of the settings button and the offers column, which come within 260 of the middle on a 4:3 window.
+            RectTransform title = ScreenParts.Group(ui, "Title", Title, TitleSize);
+            ScreenParts.LabelPair(title, "Name", new Vector2(0f, 12f), new Vector2(TitleSize.x, 90f), "HINGE BRAWL", TitleFont, MatchHud.Accent, TextAnchor.MiddleCenter);
+            ScreenParts.LabelPair(title, "Tagline", new Vector2(0f, -42f), new Vector2(TitleSize.x, 30f), "Stick-figure physics duels", 22, InterfaceColors.TextSecondary, TextAnchor.MiddleCenter);
             page.Add(title.gameObject);
 
             // Level and coins in the top corners: the level badge, "Level n", the bar and "x / y XP"; the coins.
@@ -185,11 +186,11 @@ namespace HingeBrawl.Scenes
             page.Add(challengeLock.gameObject);
             page.Add(shade.gameObject);
 
-            RectTransform hint = ScreenParts.Group(ui, "Hint", new Vector2(0f, -300f), new Vector2(900f, 30f));
+            RectTransform hint = ScreenParts.Group(ui, "Hint", HintAt, new Vector2(900f, 30f));
             ScreenParts.Label(hint, "Text", "Click a mode to set up the match   ·   Esc: back   ·   Enter: fight   ·   Left/Right: maps", 17, new Color(0.75f, 0.80f, 0.90f, 0.7f), TextAnchor.MiddleCenter);
             page.Add(hint.gameObject);
 
-            Button editor = Corner(ui, "Editor", "Level editor", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(200f, 48f), InterfaceColors.ButtonNormal, 20);
+            Button editor = Corner(ui, "Editor", "Level editor", new Vector2(0.5f, 0f), EditorFromBottom, new Vector2(200f, 48f), InterfaceColors.ButtonNormal, 20);
             editor.onClick.AddListener(mm.mapEdit);
             mm.editorButton = editor.gameObject;
             editor.gameObject.SetActive(false);
