@@ -49,8 +49,10 @@ namespace HingeBrawl.Arenas.Battle
             kit.Hazard("Roof", -HalfWidth, HalfWidth, Roof, Roof + 1f).transform.localRotation = Quaternion.Euler(0f, 0f, 180f);
 
             kit.Ground("MainFloor", -15f, 15f, 0f, 2f);
-            kit.Ground("LedgeLeft", -HalfWidth, -18f, 0f, 2f);
-            kit.Ground("LedgeRight", 18f, HalfWidth, 0f, 2f);
+            // The floor's wall ledges are columns down to the spikes: a ledge jutting from the wall would pin a
+            // fighter that fell below the floor and climbs the wall under it for good.
+            kit.Ground("LedgeLeft", -HalfWidth, -18f, 0f, -Floor);
+            kit.Ground("LedgeRight", 18f, HalfWidth, 0f, -Floor);
             Lift(kit, "LiftLeft", -16.5f);
             Lift(kit, "LiftRight", 16.5f);
 
