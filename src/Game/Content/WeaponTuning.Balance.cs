@@ -33,9 +33,7 @@ namespace HingeBrawl.Content
         public const float CardsHeldDamage = 0.06f;
 
         /// <summary>Bow (15): the cooldown of the volley.</summary>
-        // 28% at 420 (29% at 300): eight seconds between volleys left the bow a stick most of a duel.
-        // 30% at 220 once the rest had settled: shorter again.
-        // 32% at 180 after later changes, the lowest of the arsenal: shorter again.
+        // 28% at 420 (29–34% on the way down): eight seconds between volleys left the bow a stick most of a duel.
         public const int BowCooldown = 160;
 
         /// <summary>Gauntlet (34): the cooldown between powers.</summary>
@@ -43,8 +41,7 @@ namespace HingeBrawl.Content
         public const int GauntletCooldown = 140;
 
         /// <summary>Crossbow (20): the heavy bolt's and the cluster bolt's cooldowns.</summary>
-        // 30% at 360/420, on the edge: the two bolts came back too seldom.
-        // Still 30% at 300/350: shorter again.
+        // 30% at 360/420 and still at 300/350: the two bolts came back too seldom.
         public const int CrossbowHeavyCooldown = 240, CrossbowClusterCooldown = 280;
 
         /// <summary>Shells (28): the cooldown between shells.</summary>
@@ -52,8 +49,7 @@ namespace HingeBrawl.Content
         public const int ShellsCooldown = 85;
 
         /// <summary>Blades (40): each blade's hit and the bolt between them.</summary>
-        // 91% at 0.09/0.16 (83% at 0.06/0.11): two blades that each hit like an axe, and a bolt on top; both half as hard.
-        // 67% at 0.045: a touch softer still, off the edge.
+        // 91% at 0.09/0.16 (83%, then 67% on the way down): two blades that each hit like an axe, and a bolt on top.
         public const float BladesDamage = 0.04f;
         public const float BladesBoltDamage = 0.08f;
 

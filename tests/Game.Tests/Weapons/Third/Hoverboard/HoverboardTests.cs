@@ -282,6 +282,49 @@ namespace Game.Tests.Weapons.Third.Hoverboard
             }
         }
 
+        /// <summary>
+        /// A real blocked mount: the held board passes through ground and walls, but an armoured block lies on a layer it
+        /// meets. A ledge of one at the board's end holds it up, and a low roof (ground) keeps the fighter from rising
+        /// to meet it, so the board never comes within reach of its place under the feet.
+        /// </summary>
+        [Theory]
+        [InlineData(-4.3f, 0f)]
+        [InlineData(-4.5f, 0.1f)]
+        public void A_mount_held_up_by_an_armoured_ledge_under_a_low_roof_times_out_and_the_fighter_walks_away(float ledgeRight, float ledgeTop)
+        {
+            using var rig = new HoverboardRig(0, box =>
+            {
+                var ledge = new GameObject("ArmouredLedge") { tag = Tags.Ground, layer = EditorBlocks.PlayLayer(EditorBlocks.Armoured) };
+                ledge.transform.position = new Vector3(ledgeRight - 1.5f, ledgeTop - 0.15f, 0f);
+                ledge.AddComponent<BoxCollider2D>().size = new Vector2(3f, 0.3f);
+                var roof = new GameObject("LowRoof") { tag = Tags.Ground, layer = Layers.Ground };
+                roof.transform.position = new Vector3(WeaponSandbox.WielderAt.x, 4.6f, 0f);
+                roof.AddComponent<BoxCollider2D>().size = new Vector2(12f, 1f);
+            });
+            Assert.True(Physics2D.GetLayerCollision(rig.Cont.gameObject.layer, EditorBlocks.PlayLayer(EditorBlocks.Armoured)));
+            PlayerDirection pd = rig.Rider;
+            rig.Steps(20);
+            rig.Fire(Right);
+            int steps = 0;
+            for (; steps < WeaponTuning.HoverboardStanceSteps + 5 && rig.Stance.enabled; steps++)
+            {
+                rig.Steps(1);
+                if (rig.Stance.enabled)
+                    Assert.True((rig.Board.position - rig.Stance.MountTarget(pd)).sqrMagnitude >= overBoardStance.AttachRangeSquared, "the board got through at step " + steps);
+            }
+            Assert.True(steps >= WeaponTuning.HoverboardStanceSteps - 1, "ended at step " + steps);
+            Assert.False(rig.Cont.stance);
+            Assert.True(rig.Cont.hj[0]!.enabled && rig.Cont.hj[1]!.enabled);
+            Assert.All(pd.jambes, l => Assert.True(l.enabled));
+            Assert.All(pd.corps, c => Assert.True(c.enabled));
+            rig.Steps(60);
+            float x = pd.AvanceCorps!.position.x;
+            rig.Box.Stick.Hold(Right, 100);
+            rig.Steps(100);
+            Assert.True(pd.AvanceCorps.position.x > x + 2f, "walked " + (pd.AvanceCorps.position.x - x));
+            Assert.True(pd.rb2!.position.y > pd.AvanceCorps.position.y, "still standing");
+        }
+
         [Fact]
         public void A_touched_body_is_carried_only_within_range_and_let_go_when_the_store_runs_out()
         {
