@@ -65,6 +65,22 @@ namespace HingeBrawl.Fighters
             return far > Reach ? move * (Reach / far) : move;
         }
 
+        /// <summary>
+        /// Puts <paramref name="fighter"/> back out of the map pieces its limbs reach behind (a piece that grew or
+        /// moved into its legs), moving it as a whole; <paramref name="scratch"/> is reused for its bodies.
+        /// </summary>
+        public static void PutBackOut(PlayerDirection fighter, List<Rigidbody2D> scratch)
+        {
+            if (fighter.rb2 is not { } torso) return;
+            scratch.Clear();
+            fighter.GetComponentsInChildren(scratch);
+            Vector2 back = OutOfGround(scratch, torso.position);
+            if (back == Vector2.zero) return;
+            // The self-hiding effects under the fighter (sparks, bursts) keep their own places.
+            for (int i = 0; i < scratch.Count; i++)
+                if (scratch[i].GetComponent<HingeBrawl.Templates.DestroyInTime>() is null) scratch[i].position = scratch[i].position + back;
+        }
+
         static void Consider(bool torsoOnThatSide, Vector2 push, ref float best, ref Vector2 chosen)
         {
             if (!torsoOnThatSide) return;

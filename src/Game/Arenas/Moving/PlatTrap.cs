@@ -1,7 +1,11 @@
 using System;
+using System.Collections.Generic;
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Physics;
 using Engine.Tweening;
+using HingeBrawl.Fighters;
+using HingeBrawl.Match;
 
 namespace HingeBrawl.Arenas.Moving
 {
@@ -19,6 +23,8 @@ namespace HingeBrawl.Arenas.Moving
 
         public GameObject? leftPlatf, rightPlatf, midPlatf;
 
+        readonly List<Rigidbody2D> bodies = new List<Rigidbody2D>(24);
+
         Action? leftTurn, leftWhite, leftRed, leftWhiteTwo;
         Action? rightTurn, rightWhite, rightRed, rightWhiteTwo;
         Action? midGone, midBack;
@@ -33,7 +39,7 @@ namespace HingeBrawl.Arenas.Moving
             rightWhite = PlatformRedToWhite2;
             rightRed = PlatformWhiteToRed2;
             rightWhiteTwo = PlatformRedToWhiteTwo2;
-            midGone = MidPlatformDissapear;
+            midGone = MidPlatformBack;
             midBack = MidPlatformFadeIn;
         }
 
@@ -59,6 +65,19 @@ namespace HingeBrawl.Arenas.Moving
             if (midPlatf is null) return;
             Tween.Alpha(midPlatf, 0f, 1f).SetDelay(6f).OnComplete(midBack!);
             Tween.Scale(midPlatf, Vector3.zero, 1f).SetDelay(8f).SetEase(Ease.InBack);
+        }
+
+        /// <summary>
+        /// The middle platform is whole again. It grew back round whatever was in its place: a fighter hovering
+        /// there has its legs under it and its torso above, with no foot on ground for good, so it is put on top.
+        /// Then the next cycle starts.
+        /// </summary>
+        public void MidPlatformBack()
+        {
+            if (StickmanManag.instance is { } manager)
+                for (int i = 0; i < manager.targets.Count; i++)
+                    if (manager.targets[i].Exists()) FighterLanding.PutBackOut(manager.targets[i], bodies);
+            MidPlatformDissapear();
         }
 
         public void MidPlatformFadeIn()

@@ -10,6 +10,7 @@ using HingeBrawl.Arenas;
 using HingeBrawl.Arenas.Battle;
 using HingeBrawl.Arenas.Moving;
 using HingeBrawl.Content;
+using HingeBrawl.Fighters;
 using Xunit;
 using static Game.Tests.Arenas.Battle.MapFixtures;
 
@@ -118,6 +119,34 @@ namespace Game.Tests.Arenas.Battle
             Assert.True(mid.transform.localScale.x > 0.5f);
             fx.Steps(2 * StepsPerSecond + 5);
             Assert.True(mid.transform.localScale.x < 0.01f, mid.transform.localScale.ToString());
+        }
+
+        [Fact]
+        public void A_fighter_hovering_where_the_trap_middle_platform_grows_back_ends_up_on_top_of_it()
+        {
+            // A computer fighter held still, kept in the air over the pit while the middle platform is away.
+            using var fx = new Game.Tests.Fighters.FighterFixture(types: new[] { 1, -1, -1, -1 }, configure: gm => { gm.map = 14; gm.HealthBar = false; });
+            fx.StillComputers();
+            PlayerDirection pd = fx.Fighter(0);
+            fx.Steps(5);
+            GameObject mid = GameObject.FindFirstObjectByType<PlatTrap>()!.midPlatf!;
+            var mover = new FighterMover();
+            mover.Take(pd.gameObject);
+            int step = 0;
+            for (; step < 12 * StepsPerSecond && mid.transform.localScale.x > 0.01f; step++) fx.Steps(1);
+            Assert.True(mid.transform.localScale.x <= 0.01f, "the middle platform went away");
+            // The torso 1.5 above where the top will be: the legs hang through the platform's place.
+            for (; step < 20 * StepsPerSecond && mid.transform.localScale.x < PlatTrap.MidScale - 0.01f; step++)
+            {
+                mover.MoveBy(new Vector2(-5f, 1.5f) - pd.rb2!.position);
+                mover.SetVelocity(Vector2.zero);
+                fx.Steps(1);
+            }
+            Assert.True(mid.transform.localScale.x >= PlatTrap.MidScale - 0.01f, "the middle platform grew back");
+            fx.Steps(StepsPerSecond);
+            float top = mid.GetComponent<Collider2D>()!.bounds.max.y;
+            foreach (Rigidbody2D shin in pd.PiedsR)
+                Assert.True(shin.position.y > top - 0.3f, "a leg under the platform at " + shin.position + ", its top at " + top);
         }
 
         [Theory]
