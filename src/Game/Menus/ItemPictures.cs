@@ -143,19 +143,31 @@ namespace HingeBrawl.Menus
         }
 
         /// <summary>A composite whose box holds every part, with the pivot on the template's origin.</summary>
-        static ShapeSprite Boxed(string name, List<ShapePart> parts)
+        internal static ShapeSprite Boxed(string name, List<ShapePart> parts)
         {
             float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
             foreach (ShapePart p in parts)
             {
-                float r = Mathf.Max(p.size.x, p.size.y) * 0.5f;
+                // The part's own extent, turned: a long thin shaft bounded by a circle made a square box and
+                // shrank the picture in the list's cell to a sliver.
+                float ex, ey;
                 if (p.points is { } pts)
                 {
-                    r = 0f;
-                    foreach (Vector2 q in pts) r = Mathf.Max(r, q.magnitude);
+                    float px0 = 0f, py0 = 0f, px1 = 0f, py1 = 0f;
+                    foreach (Vector2 q in pts)
+                    {
+                        px0 = Mathf.Min(px0, q.x); px1 = Mathf.Max(px1, q.x);
+                        py0 = Mathf.Min(py0, q.y); py1 = Mathf.Max(py1, q.y);
+                    }
+                    x0 = Mathf.Min(x0, p.center.x + px0); x1 = Mathf.Max(x1, p.center.x + px1);
+                    y0 = Mathf.Min(y0, p.center.y + py0); y1 = Mathf.Max(y1, p.center.y + py1);
+                    continue;
                 }
-                x0 = Mathf.Min(x0, p.center.x - r); x1 = Mathf.Max(x1, p.center.x + r);
-                y0 = Mathf.Min(y0, p.center.y - r); y1 = Mathf.Max(y1, p.center.y + r);
+                float turn = p.rotation * Mathf.Deg2Rad, cos = Mathf.Abs(Mathf.Cos(turn)), sin = Mathf.Abs(Mathf.Sin(turn));
+                ex = (cos * p.size.x + sin * p.size.y) * 0.5f;
+                ey = (sin * p.size.x + cos * p.size.y) * 0.5f;
+                x0 = Mathf.Min(x0, p.center.x - ex); x1 = Mathf.Max(x1, p.center.x + ex);
+                y0 = Mathf.Min(y0, p.center.y - ey); y1 = Mathf.Max(y1, p.center.y + ey);
             }
             float w = Mathf.Max(0.01f, x1 - x0), h = Mathf.Max(0.01f, y1 - y0);
             // Parts are centre-relative to the box; the pivot sits where the template's origin was.

@@ -25,5 +25,28 @@ namespace Game.Tests.Menus
             ShapeSprite pick = ItemPictures.Flatten(WeaponAssets.TemplateOf(43)!, "Pickaxe")!;
             Assert.InRange(pick.size.y, 0.5f, 2.6f);
         }
+
+        /// <summary>
+        /// A long thin weapon keeps its shape in the picture's box (a box bounding each part by a circle made the
+        /// lance's square, so the list drew it at a fraction of the cell), and a turned part still fits inside it.
+        /// </summary>
+        [Theory]
+        [InlineData(27, 4f)]
+        [InlineData(32, 3f)]
+        public void A_long_thin_weapon_gets_a_long_thin_picture(int weapon, float least)
+        {
+            ShapeSprite s = ItemPictures.Flatten(WeaponAssets.TemplateOf(weapon)!, "Long")!;
+            float longer = System.Math.Max(s.size.x, s.size.y), shorter = System.Math.Min(s.size.x, s.size.y);
+            Assert.True(longer >= least * shorter, $"weapon {weapon}: {s.size}");
+        }
+
+        [Fact]
+        public void A_turned_part_is_boxed_by_its_turned_extent()
+        {
+            var parts = new System.Collections.Generic.List<ShapePart> { new ShapePart(ShapeKind.Rectangle, Engine.Mathematics.Vector2.zero, new Engine.Mathematics.Vector2(4f, 0.2f), Engine.Mathematics.Color.white, 0f, 90f) };
+            ShapeSprite s = ItemPictures.Boxed("Turned", parts);
+            Assert.Equal(0.2f, s.size.x, 3);
+            Assert.Equal(4f, s.size.y, 3);
+        }
     }
 }
