@@ -12,7 +12,8 @@ namespace Engine.Input
     /// point. The finger's point maps into the disc as (2u + 1, 2v − 1), clamped to length 0.25; the knob sits
     /// at input × size / handle distance. Release gives exactly (0, 0, 0) and clears <see cref="Touching"/>.
     /// With no finger on it the pad takes its slot's keyboard and gamepad source (<see cref="PadInput"/>).
-    /// A free-moving pad follows a finger pulled past the clamp, kept on its own half of the screen.
+    /// A free-moving pad follows a finger pulled past the clamp, kept on its own half of the screen, and goes back
+    /// to where the finger found it when the finger lifts (so it never wanders over the arena).
     /// Updated in phase 2, right after the devices are read.
     /// </summary>
     public sealed class OnScreenPad : ScreenOverlay
@@ -37,6 +38,8 @@ namespace Engine.Input
         Vector2 knob;
         bool touching;
         int finger = -1;
+        /// <summary>Where the disc stood when the bound finger pressed it; a free pad returns there on release.</summary>
+        Vector2 home;
         InputSystem? input;
 
         static readonly ShapeSprite Disc = ShapeSprite.Circle(1f, new Vector2(1f, 0f));
@@ -105,6 +108,7 @@ namespace Engine.Input
                 Touch t = Input.GetTouch(i);
                 if (t.phase != TouchPhase.Began || !ScreenRect.Contains(t.position)) continue;
                 finger = t.fingerId;
+                home = position;
                 Drag(t.position, Vector2.zero);
                 return;
             }
@@ -150,6 +154,7 @@ namespace Engine.Input
         /// <summary>The finger lifted: exactly zero, knob centred, not touching.</summary>
         public void Release()
         {
+            if (finger >= 0 && !fixedPosition) position = home;
             finger = -1;
             direction = Vector3.zero;
             unclamped = Vector3.zero;

@@ -149,11 +149,12 @@ namespace Engine.Tests.Input
         }
 
         [Fact]
-        public void FreePad_FollowsTheFinger_ButNeverCrossesTheMiddle()
+        public void FreePad_FollowsTheFinger_ButNeverCrossesTheMiddle_AndGoesHomeWhenItLifts()
         {
             using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1 });
             var left = MakePad(0, fixedPosition: false);
             var right = MakePad(1, fixedPosition: false);
+            Vector2 leftHome = left.position, rightHome = right.position;
             host.Input.SetTouch(0, left.Center);
             host.Input.SetTouch(1, right.Center);
             host.RunFrame();
@@ -166,6 +167,13 @@ namespace Engine.Tests.Input
             Assert.Equal(Screen.width / 2f, left.position.x, 3);
             Assert.Equal(Screen.width / 2f + right.size.x, right.position.x, 3);
             Assert.Equal(0.25f, left.Direction.magnitude, 5);
+
+            host.Input.ReleaseTouch(0);
+            host.Input.ReleaseTouch(1);
+            host.RunFrame();
+            Assert.Equal(leftHome, left.position);
+            Assert.Equal(rightHome, right.position);
+            Assert.False(left.Touching);
         }
 
         [Fact]
