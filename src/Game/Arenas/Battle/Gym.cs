@@ -11,7 +11,7 @@ namespace HingeBrawl.Arenas.Battle
     /// </summary>
     public sealed class Gym : MapDefinition
     {
-        public const float DoorTop = 5.5f, RoofY = 22f;
+        public const float DoorTop = 5.5f, RoofY = 22f, WallOuter = 27.2f;
         public static readonly Vector2 PickupAt = new Vector2(0f, 17.5f);
 
         static readonly MapStyle Court = new MapStyle
@@ -39,10 +39,12 @@ namespace HingeBrawl.Arenas.Battle
                 ShapePart.Polygon(new Vector2(0f, -1.2f), new[] { new Vector2(-1f, 0.7f), new Vector2(1f, 0.7f), new Vector2(0.6f, -0.8f), new Vector2(-0.6f, -0.8f) }, new Color(1f, 1f, 1f, 0.5f)));
 
             kit.Ground("Court", -26f, 26f, 0f, 20f);
-            kit.Wall("Roof", -28f, 28f, RoofY, RoofY + 1f);
+            // Flush with the walls' outer faces: a roof jutting past them would pin a fighter that climbs a wall
+            // from the pit side in the corner under it.
+            kit.Wall("Roof", -WallOuter, WallOuter, RoofY, RoofY + 1f);
             for (int side = -1; side <= 1; side += 2)
             {
-                float inner = side * 26f, outer = side * 27.2f;
+                float inner = side * 26f, outer = side * WallOuter;
                 kit.Wall(side < 0 ? "WallLeft" : "WallRight", Mathf.Min(inner, outer), Mathf.Max(inner, outer), DoorTop, RoofY);
                 float pitMin = side < 0 ? -34f : 26f, pitMax = side < 0 ? -26f : 34f;
                 kit.Ground("PitBed" + side, pitMin, pitMax, -6f, 14f);
