@@ -87,15 +87,7 @@ namespace HingeBrawl.Match
         /// <summary>No weapon part or fighter of the scene deals or takes damage; the players' weapons and map come back.</summary>
         public void setWeap()
         {
-            var hits = new System.Collections.Generic.List<CollisionWeapon>();
-            FindObjectsByType(hits);
-            for (int i = 0; i < hits.Count; i++) hits[i].DAMAGE = 0f;
-            var areas = new System.Collections.Generic.List<ColisionAera>();
-            FindObjectsByType(areas);
-            for (int i = 0; i < areas.Count; i++) areas[i].DAMAGE = 0f;
-            var fighters = new System.Collections.Generic.List<CharHP>();
-            FindObjectsByType(fighters);
-            for (int i = 0; i < fighters.Count; i++) fighters[i].damRedu = 0f;
+            zert1.SilenceDamage();
             PutWeaponsBack();
         }
 

@@ -124,6 +124,13 @@ namespace HingeBrawl.Match
         /// <summary>Zeroes the damage of every weapon part and fighter in the scene, and puts the players' weapons and map back.</summary>
         public void setWeap()
         {
+            SilenceDamage();
+            RestoreStart();
+        }
+
+        /// <summary>Zeroes the damage of every weapon part and fighter in the scene (a mini-game's weapons only push).</summary>
+        public static void SilenceDamage()
+        {
             var hits = new System.Collections.Generic.List<CollisionWeapon>();
             FindObjectsByType(hits);
             for (int i = 0; i < hits.Count; i++) hits[i].DAMAGE = 0f;
@@ -133,7 +140,6 @@ namespace HingeBrawl.Match
             var fighters = new System.Collections.Generic.List<CharHP>();
             FindObjectsByType(fighters);
             for (int i = 0; i < fighters.Count; i++) fighters[i].damRedu = 0f;
-            RestoreStart();
         }
 
         // ----- challenge levels -----

@@ -99,6 +99,24 @@ namespace HingeBrawl.Weapons.Kit
             return push;
         }
 
+        /// <summary>
+        /// A fading streak on <paramref name="go"/>: <paramref name="time"/> seconds long, <paramref name="startWidth"/>
+        /// wide at the head narrowing to <paramref name="endWidth"/>, coloured from <paramref name="head"/> to
+        /// <paramref name="tail"/> and fading from <paramref name="alpha"/> to nothing.
+        /// </summary>
+        public static TrailRenderer Trail(GameObject go, float time, float startWidth, float endWidth, Color head, Color tail, float alpha, int order)
+        {
+            var trail = go.AddComponent<TrailRenderer>();
+            trail.time = time;
+            trail.startWidth = startWidth;
+            trail.endWidth = endWidth;
+            trail.colorGradient.SetKeys(
+                new[] { new GradientColorKey(head, 0f), new GradientColorKey(tail, 1f) },
+                new[] { new GradientAlphaKey(alpha, 0f), new GradientAlphaKey(0f, 1f) });
+            trail.sortingOrder = order;
+            return trail;
+        }
+
         public static SpriteRenderer Draw(GameObject go, ShapeSprite sprite, Color colour, int order)
         {
             var sr = go.AddComponent<SpriteRenderer>();

@@ -112,14 +112,7 @@ namespace HingeBrawl.Weapons.Second.Boxing
         {
             GameObject go = c.Create("Flux", claw.transform, new Vector3(0f, -0.7f, 0f));
             go.layer = Layers.Effects;
-            var trail = go.AddComponent<TrailRenderer>();
-            trail.time = 0.2f;
-            trail.startWidth = 0.3f;
-            trail.endWidth = 0f;
-            trail.colorGradient.SetKeys(
-                new[] { new GradientColorKey(new Color(1f, 0.9f, 0.9f), 0f), new GradientColorKey(new Color(1f, 0.4f, 0.4f), 1f) },
-                new[] { new GradientAlphaKey(0.7f, 0f), new GradientAlphaKey(0f, 1f) });
-            trail.sortingOrder = FighterTemplate.WeaponHand1Order - 1;
+            WeaponKit.Trail(go, 0.2f, 0.3f, 0f, new Color(1f, 0.9f, 0.9f), new Color(1f, 0.4f, 0.4f), 0.7f, FighterTemplate.WeaponHand1Order - 1);
             go.SetActive(false);
             return go;
         }

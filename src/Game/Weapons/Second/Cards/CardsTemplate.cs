@@ -144,14 +144,7 @@ namespace HingeBrawl.Weapons.Second.Cards
 
                 GameObject trace = c.Create("Trail", go.transform);
                 trace.layer = Layers.Effects;
-                var trail = trace.AddComponent<TrailRenderer>();
-                trail.time = 0.35f;
-                trail.startWidth = 0.5f;
-                trail.endWidth = 0f;
-                trail.colorGradient.SetKeys(
-                    new[] { new GradientColorKey(new Color(1f, 0.3f, 0.15f), 0f), new GradientColorKey(new Color(1f, 0.8f, 0.3f), 1f) },
-                    new[] { new GradientAlphaKey(0.85f, 0f), new GradientAlphaKey(0f, 1f) });
-                trail.sortingOrder = 139;
+                TrailRenderer trail = WeaponKit.Trail(trace, 0.35f, 0.5f, 0f, new Color(1f, 0.3f, 0.15f), new Color(1f, 0.8f, 0.3f), 0.85f, 139);
                 trace.SetActive(false);
 
                 GameObject lineGo = c.Create("Line", go.transform);

@@ -89,14 +89,7 @@ namespace HingeBrawl.Weapons.Second.Dagger
             go.layer = Layers.Effects;
             GameObject tip = c.Create("Tip", go.transform, new Vector3(0f, GripLength + BladeLength * 0.6f, 0f));
             tip.layer = Layers.Effects;
-            var trail = tip.AddComponent<TrailRenderer>();
-            trail.time = 0.25f;
-            trail.startWidth = 0.35f;
-            trail.endWidth = 0f;
-            trail.colorGradient.SetKeys(
-                new[] { new GradientColorKey(new Color(0.9f, 0.95f, 1f), 0f), new GradientColorKey(new Color(0.5f, 0.7f, 1f), 1f) },
-                new[] { new GradientAlphaKey(0.7f, 0f), new GradientAlphaKey(0f, 1f) });
-            trail.sortingOrder = FighterTemplate.WeaponHand1Order - 1;
+            WeaponKit.Trail(tip, 0.25f, 0.35f, 0f, new Color(0.9f, 0.95f, 1f), new Color(0.5f, 0.7f, 1f), 0.7f, FighterTemplate.WeaponHand1Order - 1);
             go.SetActive(false);
             return go;
         });

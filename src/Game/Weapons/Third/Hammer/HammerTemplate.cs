@@ -101,14 +101,7 @@ namespace HingeBrawl.Weapons.Third.Hammer
         {
             GameObject go = c.Create("HammerStreak");
             go.layer = Layers.Effects;
-            var trail = go.AddComponent<TrailRenderer>();
-            trail.time = 0.3f;
-            trail.startWidth = HeadHeight * 0.8f;
-            trail.endWidth = 0.1f;
-            trail.colorGradient.SetKeys(
-                new[] { new GradientColorKey(new Color(1f, 0.95f, 0.8f), 0f), new GradientColorKey(new Color(1f, 0.7f, 0.3f), 1f) },
-                new[] { new GradientAlphaKey(0.55f, 0f), new GradientAlphaKey(0f, 1f) });
-            trail.sortingOrder = FighterTemplate.WeaponHand1Order - 1;
+            WeaponKit.Trail(go, 0.3f, HeadHeight * 0.8f, 0.1f, new Color(1f, 0.95f, 0.8f), new Color(1f, 0.7f, 0.3f), 0.55f, FighterTemplate.WeaponHand1Order - 1);
             go.AddComponent<Effect>();
             go.SetActive(false);
             return go;

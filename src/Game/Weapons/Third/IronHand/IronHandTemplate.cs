@@ -154,14 +154,7 @@ namespace HingeBrawl.Weapons.Third.IronHand
             Damage = 0.1f, Push = 18f, LifeSteps = 100,
         }, (c, go, rb, effect) =>
         {
-            var trail = go.AddComponent<TrailRenderer>();
-            trail.time = 0.12f;
-            trail.startWidth = 0.18f;
-            trail.endWidth = 0f;
-            trail.colorGradient.SetKeys(
-                new[] { new GradientColorKey(Color.white, 0f), new GradientColorKey(LaserColour, 1f) },
-                new[] { new GradientAlphaKey(0.9f, 0f), new GradientAlphaKey(0f, 1f) });
-            trail.sortingOrder = 118;
+            WeaponKit.Trail(go, 0.12f, 0.18f, 0f, Color.white, LaserColour, 0.9f, 118);
         });
     }
 }

@@ -99,14 +99,7 @@ namespace HingeBrawl.Weapons.Third.Lamp
             Damage = WeaponTuning.LampLaserDamage, Push = 14f, LifeSteps = FlightSteps,
         }, (c, go, rb, effect) =>
         {
-            var trail = go.AddComponent<TrailRenderer>();
-            trail.time = 0.12f;
-            trail.startWidth = 0.18f;
-            trail.endWidth = 0f;
-            trail.colorGradient.SetKeys(
-                new[] { new GradientColorKey(Color.white, 0f), new GradientColorKey(LaserColour, 1f) },
-                new[] { new GradientAlphaKey(0.9f, 0f), new GradientAlphaKey(0f, 1f) });
-            trail.sortingOrder = 118;
+            WeaponKit.Trail(go, 0.12f, 0.18f, 0f, Color.white, LaserColour, 0.9f, 118);
         });
 
         /// <summary>A gout of flame out of the spout (along its local y), burning what it covers for a moment.</summary>

@@ -135,14 +135,7 @@ namespace HingeBrawl.Weapons.Third.Sword
         {
             GameObject go = c.Create(name);
             go.layer = Layers.Effects;
-            var trail = go.AddComponent<TrailRenderer>();
-            trail.time = 0.22f;
-            trail.startWidth = width;
-            trail.endWidth = 0f;
-            trail.colorGradient.SetKeys(
-                new[] { new GradientColorKey(Color.white, 0f), new GradientColorKey(colour, 1f) },
-                new[] { new GradientAlphaKey(0.75f, 0f), new GradientAlphaKey(0f, 1f) });
-            trail.sortingOrder = FighterTemplate.WeaponHand1Order - 1;
+            WeaponKit.Trail(go, 0.22f, width, 0f, Color.white, colour, 0.75f, FighterTemplate.WeaponHand1Order - 1);
             go.AddComponent<Effect>();
             go.SetActive(false);
             return go;
