@@ -85,6 +85,26 @@ namespace HingeBrawl.Weapons.Kit
         }
 
         /// <summary>
+        /// Makes <paramref name="go"/> a clinging orb: a <see cref="plasma"/> that joins the first fighter it strikes
+        /// with a hinge for <paramref name="holdSteps"/> steps and plays <paramref name="endSound"/> as it lets go.
+        /// </summary>
+        public static plasma Clinging(GameObject go, Rigidbody2D rb, int holdSteps, string endSound)
+        {
+            var hold = go.AddComponent<HingeJoint2D>();
+            hold.enableCollision = false;
+            hold.enabled = false;
+            var timer = go.AddComponent<DestroyInTime>();
+            timer.timeToDesactive = holdSteps;
+            timer.enabled = false;
+            var p = go.AddComponent<plasma>();
+            p.Joint = hold;
+            p.rb = rb;
+            p.dit = timer;
+            p.SoundEnd = SoundClips.Get(endSound);
+            return p;
+        }
+
+        /// <summary>
         /// A single-shot ability on <paramref name="root"/> launching <paramref name="shot"/> from a pool of
         /// <paramref name="pool"/> at <paramref name="muzzle"/>, against the flick, resting disabled.
         /// </summary>

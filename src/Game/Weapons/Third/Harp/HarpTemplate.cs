@@ -112,17 +112,7 @@ namespace HingeBrawl.Weapons.Third.Harp
             Damage = 0.1f, Push = 10f, LifeSteps = FlightSteps,
         }, (c, go, rb, effect) =>
         {
-            var hold = go.AddComponent<HingeJoint2D>();
-            hold.enableCollision = false;
-            hold.enabled = false;
-            var timer = go.AddComponent<DestroyInTime>();
-            timer.timeToDesactive = ChordHold;
-            timer.enabled = false;
-            var p = go.AddComponent<plasma>();
-            p.Joint = hold;
-            p.rb = rb;
-            p.dit = timer;
-            p.SoundEnd = SoundClips.Get(HarpSound);
+            ColouredShot.Clinging(go, rb, ChordHold, HarpSound);
             for (int i = 0; i < 3; i++)
             {
                 GameObject z = c.Create("Z" + i, go.transform, new Vector3(-0.12f + i * 0.12f, 0.2f + i * 0.06f, 0f));

@@ -155,17 +155,7 @@ namespace HingeBrawl.Weapons.Third.Scepter
             Damage = 0.11f, Push = 10f, LifeSteps = FlightSteps,
         }, (c, go, rb, effect) =>
         {
-            var hold = go.AddComponent<HingeJoint2D>();
-            hold.enableCollision = false;
-            hold.enabled = false;
-            var timer = go.AddComponent<DestroyInTime>();
-            timer.timeToDesactive = OrbHold;
-            timer.enabled = false;
-            var p = go.AddComponent<plasma>();
-            p.Joint = hold;
-            p.rb = rb;
-            p.dit = timer;
-            p.SoundEnd = SoundClips.Get(SoundClips.Zap);
+            ColouredShot.Clinging(go, rb, OrbHold, SoundClips.Zap);
         });
 
         /// <summary>A yellow bolt that stuns the first fighter it passes through and sparks there.</summary>
