@@ -127,27 +127,8 @@ namespace Game.Tests.Arenas.Battle
         public void A_fighter_below_the_sky_tower_floor_pressing_at_the_wall_is_never_pinned_there(float x, float towards)
         {
             // A computer fighter held still, whose stick the test sets as its decisions would.
-            using var fx = new Game.Tests.Fighters.FighterFixture(types: new[] { 1, -1, -1, -1 }, configure: gm => { gm.map = 6; gm.HealthBar = false; });
-            fx.StillComputers();
-            PlayerDirection pd = fx.Fighter(0);
-            fx.Steps(20);
-            var mover = new FighterMover();
-            mover.Take(pd.gameObject);
-            mover.MoveBy(new Vector2(x, -5f) - pd.rb2!.position);
-            mover.SetVelocity(Vector2.zero);
-            CharHP hp = pd.GetComponent<CharHP>()!;
-            var track = new List<Vector2>();
-            for (int step = 0; step < 12 * StepsPerSecond && !hp.death; step++)
-            {
-                pd.direction = pd.directionJoy = new Vector2(towards, 0f);
-                fx.Steps(1);
-                if (step >= 2 * StepsPerSecond) track.Add(pd.rb2.position);
-            }
-            if (hp.death) return;
-            // Over the last 10 s it went somewhere: up into the shaft or down onto the spikes.
-            float far = 0f;
-            foreach (Vector2 p in track) far = System.MathF.Max(far, (p - track[0]).magnitude);
-            Assert.True(far >= 1f, "pinned at " + pd.rb2.position);
+            // Over the last 10 s it goes somewhere: up into the shaft or down onto the spikes.
+            MapFixtures.AssertNeverPinned(6, new Vector2(x, -5f), new Vector2(towards, 0f));
         }
 
         [Fact]

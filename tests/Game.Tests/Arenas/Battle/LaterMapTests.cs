@@ -190,26 +190,7 @@ namespace Game.Tests.Arenas.Battle
         public void A_fighter_climbing_a_gym_wall_from_the_pit_side_is_never_pinned_under_the_roof(float x, float towards)
         {
             // A computer fighter held still, whose stick the test sets as its decisions would.
-            using var fx = new Game.Tests.Fighters.FighterFixture(types: new[] { 1, -1, -1, -1 }, configure: gm => { gm.map = 38; gm.HealthBar = false; });
-            fx.StillComputers();
-            PlayerDirection pd = fx.Fighter(0);
-            fx.Steps(20);
-            var mover = new FighterMover();
-            mover.Take(pd.gameObject);
-            mover.MoveBy(new Vector2(x, 18.5f) - pd.rb2!.position);
-            mover.SetVelocity(Vector2.zero);
-            CharHP hp = pd.GetComponent<CharHP>()!;
-            var track = new List<Vector2>();
-            for (int step = 0; step < 12 * StepsPerSecond && !hp.death; step++)
-            {
-                pd.direction = pd.directionJoy = new Vector2(towards, 0.3f);
-                fx.Steps(1);
-                if (step >= 2 * StepsPerSecond) track.Add(pd.rb2.position);
-            }
-            if (hp.death) return;
-            float far = 0f;
-            foreach (Vector2 p in track) far = System.MathF.Max(far, (p - track[0]).magnitude);
-            Assert.True(far >= 1f, "pinned at " + pd.rb2.position);
+            MapFixtures.AssertNeverPinned(38, new Vector2(x, 18.5f), new Vector2(towards, 0.3f));
         }
 
         [Fact]
