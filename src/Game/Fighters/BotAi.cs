@@ -57,6 +57,8 @@ namespace HingeBrawl.Fighters
         public Vector2 stillFrom;
         public int stillCount;
         public float TimeStill, TimeAway, TimeStallLeap;
+        /// <summary>The stick of the leap under way, chosen as it starts.</summary>
+        public Vector2 stallLeapStick;
         /// <summary>The running turn of the wander rule, in degrees.</summary>
         public float angleDirVar;
 
@@ -132,7 +134,7 @@ namespace HingeBrawl.Fighters
             Vector2 enemyPos = enemy.rb2!.position;
             dir = enemyPos - pos;
             own.direction = Choose(own, enemy);
-            if (Stalled(pos)) own.direction = StallLeap(enemyPos - pos);
+            if (Stalled(pos, enemyPos - pos)) own.direction = stallLeapStick;
 
             TryAbility(own, enemyPos - pos);
             // A weapon that cannot go on without a release (a spent board still ridden) gets one, enemy near or not.
@@ -326,8 +328,11 @@ namespace HingeBrawl.Fighters
         /// trading blows sways about a spot, and its first place may be at the edge of that sway. A blow that knocks it
         /// farther than <see cref="BotLevels.StillRadius"/> from the spot ends the spell only if it stays away for
         /// <see cref="BotLevels.StillAwayFor"/>; one knocked aside that comes straight back is still on its spot.
+        /// The leap's way is chosen once, from the enemy at its start (<paramref name="toEnemy"/>): chosen afresh at
+        /// every decision it would flip whenever the enemy crossed the close range or passed overhead, and the fighter
+        /// would hop on the spot.
         /// </summary>
-        bool Stalled(Vector2 pos)
+        bool Stalled(Vector2 pos, Vector2 toEnemy)
         {
             // Sums of the decision time drift off whole values; a hundredth of a decision settles the comparisons.
             float slack = ScanRate * 0.01f;
@@ -360,6 +365,7 @@ namespace HingeBrawl.Fighters
             TimeAway = 0f;
             stillCount = 0;
             TimeStallLeap = BotLevels.StallLeapFor - ScanRate;
+            stallLeapStick = StallLeap(toEnemy);
             return true;
         }
 

@@ -130,9 +130,15 @@ namespace Game.Tests.Fighters
             a.Bot.ScanRate = 0.1f;
             Vector2 hop = BotLevels.Towards(BotLevels.Lob50, hopSide > 0f);
             for (int i = 1; i < 50; i++) Assert.True((a.Decide() - hop).magnitude > Eps, $"no leap before 5 s (decision {i})");
-            // Five seconds on one spot: the leap holds for its time, then the rules take over again.
+            // Five seconds on one spot: the leap holds for its time, then the rules take over again. It keeps the way
+            // it took at its start even when the enemy moves to where the other way would have been chosen (a close
+            // enemy now far on the same side, or a far one now close).
             int hold = (int)System.MathF.Round(BotLevels.StallLeapFor / a.Bot.ScanRate);
-            for (int i = 0; i < hold; i++) Near(hop, a.Decide());
+            for (int i = 0; i < hold; i++)
+            {
+                Near(hop, a.Decide());
+                if (i == 0) a.Manager.targets[1].rb2!.position = new Vector2(System.MathF.Abs(enemyX) < 10f ? enemyX * 10f : enemyX / 10f, 0f);
+            }
             Assert.True((a.Decide() - hop).magnitude > Eps);
 
             // A fighter that keeps moving never hops.
