@@ -39,12 +39,20 @@ namespace HingeBrawl.Fighters
         /// between. Pushes along opposite directions partly cancel, so a fighter wedged between two pieces moves
         /// little rather than far.
         /// </summary>
-        public static Vector2 OutOfGround(List<Rigidbody2D> bodies, Vector2 reference)
+        public static Vector2 OutOfGround(List<Rigidbody2D> bodies, Vector2 reference) => OutOfGround(bodies, reference, reference);
+
+        /// <summary>
+        /// <see cref="OutOfGround(List{Rigidbody2D}, Vector2)"/> for a fighter whose side of the map pieces is given by
+        /// another of its points than its torso (the card swap's thrower lands its held deck, an arm's length from the
+        /// torso, on the card): the limbs are the body parts within <see cref="Reach"/> of <paramref name="torso"/>, and
+        /// each goes to <paramref name="reference"/>'s side of the piece it lies behind.
+        /// </summary>
+        public static Vector2 OutOfGround(List<Rigidbody2D> bodies, Vector2 reference, Vector2 torso)
         {
             Vector2 total = Vector2.zero;
             for (int pass = 0; pass < Passes; pass++)
             {
-                Vector2 move = OnePass(bodies, total, reference + total);
+                Vector2 move = OnePass(bodies, total, reference + total, torso + total);
                 if (move == Vector2.zero) break;
                 total += move;
                 // Never farther than a limb reaches: a big sloped piece's box must not fling the fighter.
@@ -58,8 +66,8 @@ namespace HingeBrawl.Fighters
             return total;
         }
 
-        /// <summary>One look from every limb, the fighter shifted by <paramref name="offset"/>, the torso at <paramref name="reference"/>.</summary>
-        static Vector2 OnePass(List<Rigidbody2D> bodies, Vector2 offset, Vector2 reference)
+        /// <summary>One look from every limb, the fighter shifted by <paramref name="offset"/>, its side at <paramref name="reference"/>.</summary>
+        static Vector2 OnePass(List<Rigidbody2D> bodies, Vector2 offset, Vector2 reference, Vector2 torso)
         {
             float up = 0f, down = 0f, right = 0f, left = 0f;
             for (int i = 0; i < bodies.Count; i++)
@@ -67,9 +75,10 @@ namespace HingeBrawl.Fighters
                 // Only the fighter's own limbs: pooled shots and thrown weapons under it may lie anywhere.
                 if (!IsLimb(bodies[i].gameObject.layer)) continue;
                 Vector2 p = bodies[i].position + offset;
+                if ((torso - p).sqrMagnitude > Reach * Reach) continue;
                 Vector2 d = reference - p;
                 float length = d.magnitude;
-                if (length < 1e-3f || length > Reach) continue;
+                if (length < 1e-3f) continue;
                 RaycastHit2D hit = Physics2D.Raycast(p, d, length, GroundMask);
                 if (!hit || hit.collider!.isTrigger) continue;
                 Bounds b = hit.collider.bounds;
