@@ -1,5 +1,6 @@
 using System;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Engine.Physics
@@ -18,7 +19,25 @@ namespace Engine.Physics
         public float distance
         {
             get => distanceValue;
-            set { distanceValue = value < MinDistance ? MinDistance : value; autoDistance = false; MarkDirty(); }
+            set
+            {
+                distanceValue = value < MinDistance ? MinDistance : value;
+                autoDistance = false;
+                // A built joint takes a new length in place, so a rope can be reeled step by step without a rebuild.
+                if (aether is not null && !dirty && SetLength(aether, distanceValue)) return;
+                MarkDirty();
+            }
+        }
+
+        /// <summary>Puts <paramref name="length"/> on the built <paramref name="joint"/> and wakes its bodies; false when the joint is of no length kind.</summary>
+        static bool SetLength(Joint joint, float length)
+        {
+            if (joint is RopeJoint rope) rope.MaxLength = length;
+            else if (joint is DistanceJoint fixedLength) fixedLength.Length = length;
+            else return false;
+            if (joint.BodyA.BodyType != BodyType.Static) joint.BodyA.Awake = true;
+            if (joint.BodyB.BodyType != BodyType.Static) joint.BodyB.Awake = true;
+            return true;
         }
 
         public bool autoConfigureDistance

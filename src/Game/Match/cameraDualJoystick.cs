@@ -14,7 +14,8 @@ namespace HingeBrawl.Match
     /// <summary>
     /// Frames the living fighters during a match: one fighter alone (survival), a human against one computer fighter
     /// with the human near the centre, two equal fighters sharing the centre, or a group fitted into view. It hands
-    /// over to <see cref="WinCam"/> when one team is left.
+    /// over to <see cref="WinCam"/> when one team is left. A human's opponent knocked far off is never lost: that view
+    /// opens (up to <see cref="MaxKeepSize"/>) and, past that, slides towards the opponent as far as the human allows.
     /// </summary>
     public sealed class cameraDualJoystick : Behaviour
     {
@@ -30,6 +31,13 @@ namespace HingeBrawl.Match
         public const float BaseDistance = 16.9f;
         /// <summary>How fast the camera closes the remaining offset, per second.</summary>
         public const float Follow = 3f;
+        /// <summary>
+        /// The widest a human-against-computer view opens to keep the opponent in the picture (about twice the base
+        /// size; the map's lethal limits lie a little beyond what it shows around a fighter near the middle).
+        /// </summary>
+        public const float MaxKeepSize = 24f;
+        /// <summary>Room kept between a framed fighter's pelvis and the view's side edges (limbs and the screen's side bars), and its top and bottom edges.</summary>
+        public const float KeepMarginX = 5.5f, KeepMarginY = 4.5f;
         const float GroupDelay = -2f;
         const float InitDelay = 0.05f;
 
@@ -155,6 +163,7 @@ namespace HingeBrawl.Match
                     aim = (5f * a + b) / 6f;
                     aim.y += delay;
                     size = ViewOneSize(Vector2.Distance(a, b));
+                    aim = KeepInReach(aim, a, b, Aspect());
                     break;
                 }
                 case 2:
@@ -182,6 +191,7 @@ namespace HingeBrawl.Match
             ypos = Follow * (aim.y - at.y);
             float dt = Time.deltaTime;
             transform.position = new Vector3(at.x + xpos * dt, at.y + ypos * dt, at.z);
+            if (OptionViewCam == 1) size = SizeKeepingBoth(size, transform.position, Pos(Joueur!), Pos(Joueur2!), Aspect());
             tailleCamera = size;
             cam.orthographicSize = size;
             if (OptionViewCam == 1 && targets is not null) ChoosePartner(targets);
@@ -192,6 +202,41 @@ namespace HingeBrawl.Match
 
         /// <summary>The framing of two equal fighters <paramref name="distance"/> apart.</summary>
         public static float ViewTwoSize(float distance) => BaseSize + (distance - BaseDistance) * 0.25f;
+
+        /// <summary>
+        /// The human-against-computer size <paramref name="size"/>, opened just enough (up to <see cref="MaxKeepSize"/>)
+        /// that both fighters at <paramref name="a"/> and <paramref name="b"/> stand inside the view centred at
+        /// <paramref name="centre"/>, with the keep margins, on a screen <paramref name="aspect"/> wide per unit of
+        /// height. A view that already shows both is left as it is.
+        /// </summary>
+        public static float SizeKeepingBoth(float size, Vector2 centre, Vector2 a, Vector2 b, float aspect)
+        {
+            float need = Mathf.Max(Need(centre, a, aspect), Need(centre, b, aspect));
+            return need > size ? Mathf.Max(size, Mathf.Min(need, MaxKeepSize)) : size;
+        }
+
+        static float Need(Vector2 centre, Vector2 p, float aspect) =>
+            Mathf.Max((Mathf.Abs(p.x - centre.x) + KeepMarginX) / aspect, Mathf.Abs(p.y - centre.y) + KeepMarginY);
+
+        /// <summary>
+        /// The aim point moved, on each axis, only as far as the widest view needs to show both the human at
+        /// <paramref name="human"/> and the opponent at <paramref name="other"/>; when even that view cannot hold both,
+        /// the human stays in it, at the side nearest the opponent.
+        /// </summary>
+        public static Vector2 KeepInReach(Vector2 aim, Vector2 human, Vector2 other, float aspect)
+        {
+            float halfW = MaxKeepSize * aspect - KeepMarginX, halfH = MaxKeepSize - KeepMarginY;
+            return new Vector2(Reach(aim.x, human.x, other.x, halfW), Reach(aim.y, human.y, other.y, halfH));
+        }
+
+        static float Reach(float aim, float human, float other, float half)
+        {
+            float lo = Mathf.Max(human, other) - half, hi = Mathf.Min(human, other) + half;
+            if (lo <= hi) return Mathf.Clamp(aim, lo, hi);
+            return human + (other > human ? half : -half);
+        }
+
+        static float Aspect() => Screen.width > 0 && Screen.height > 0 ? (float)Screen.width / Screen.height : 16f / 9f;
 
         void ChoosePartner(List<PlayerDirection> targets)
         {

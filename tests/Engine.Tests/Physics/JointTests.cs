@@ -81,6 +81,38 @@ namespace Engine.Tests.Physics
         }
 
         [Fact]
+        public void ARopeReeledInAndPaidOutOnItsBuiltJointHoldsTheNewLengthAtOnce()
+        {
+            using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, FrameDelta = 0.02 });
+            Physics2D.gravity = new Vector2(0f, -9.81f);
+            Rigidbody2D hook = Body("hook", Vector2.zero, new Vector2(0.2f, 0.2f), RigidbodyType2D.Kinematic);
+            Rigidbody2D weight = Body("weight", new Vector2(0f, -2f), new Vector2(0.2f, 0.2f));
+            var rope = weight.gameObject.AddComponent<DistanceJoint2D>();
+            rope.autoConfigureConnectedAnchor = false;
+            rope.connectedAnchor = Vector2.zero;
+            rope.distance = 3f;
+            rope.connectedBody = hook;
+            host.RunSteps(60);
+            Assert.InRange(weight.position.y, -3.05f, -2.95f);
+            var built = rope.aether;
+            Assert.NotNull(built);
+
+            // Reeled in step by step, then paid out: the same joint all along, and the weight follows each length.
+            for (int i = 0; i < 40; i++)
+            {
+                rope.distance -= 0.05f;
+                host.RunSteps(1);
+            }
+            host.RunSteps(30);
+            Assert.Same(built, rope.aether);
+            Assert.InRange(weight.position.y, -1.05f, -0.95f);
+            rope.distance = 2.5f;
+            host.RunSteps(60);
+            Assert.Same(built, rope.aether);
+            Assert.InRange(weight.position.y, -2.55f, -2.45f);
+        }
+
+        [Fact]
         public void DisabledJointStopsAtOnceAndReturns()
         {
             using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, FrameDelta = 0.02 });

@@ -72,6 +72,70 @@ namespace Game.Tests.Match
             Assert.Equal(cameraDualJoystick.ViewOneSize(Vector2.Distance(human, other)), cameraDualJoystick.cam.orthographicSize, 1);
         }
 
+        /// <summary>
+        /// A computer opponent thrown to the far end of the plain arena's floor (37 u from the human), or high above it,
+        /// stays in the human's view (pelvis a unit or more inside the edges) on every step, while the camera catches up
+        /// and after: the view opens rather than losing it. The bare sixth-of-the-way framing lost it in each case.
+        /// </summary>
+        [Theory]
+        [InlineData(16f, 0f)]
+        [InlineData(2f, 20f)]
+        [InlineData(14f, 14f)]
+        public void An_opponent_thrown_far_stays_in_the_human_s_view(float dx, float dy)
+        {
+            using var m = new MatchFixture(gm =>
+            {
+                gm.TypePl = new[] { 0, 1, -1, -1 };
+                gm.weaponB = gm.weaponR = gm.weaponG = gm.weaponP = -1;
+                gm.map = 21;
+            });
+            m.Steps(60);
+            cameraDualJoystick framing = cameraDualJoystick.Instance!;
+            Assert.Equal(1, framing.OptionViewCam);
+            PlayerDirection human = framing.Joueur!, other = framing.Joueur2!;
+            if (other.GetComponent<BotAi>() is { } bot)
+            {
+                bot.enabled = false;
+                bot.CancelInvoke();
+            }
+            var mover = new FighterMover();
+            mover.Take(other.gameObject);
+            mover.MoveBy(new Vector2(dx, dy));
+            mover.SetVelocity(Vector2.zero);
+            float widest = 0f;
+            for (int i = 0; i < 150; i++)
+            {
+                m.Steps(1);
+                Camera cam = cameraDualJoystick.cam!;
+                float halfH = cam.orthographicSize, halfW = halfH * 1280f / 720f;
+                Vector2 c = cam.transform.position;
+                widest = Mathf.Max(widest, halfH);
+                foreach (PlayerDirection p in new[] { human, other })
+                {
+                    Vector2 at = p.AvanceCorps!.position;
+                    Assert.True(Mathf.Abs(at.x - c.x) < halfW - 1f && Mathf.Abs(at.y - c.y) < halfH - 1f,
+                        $"step {i}: {p.name} at {at} outside the view {c} ± ({halfW:0.0}, {halfH:0.0})");
+                }
+            }
+            Assert.True(widest <= cameraDualJoystick.MaxKeepSize + 0.001f);
+        }
+
+        [Theory]
+        [InlineData(0f, 30f, 0f, 24f)]
+        [InlineData(0f, 60f, 0f, 24f)]
+        [InlineData(0f, 120f, 0f, 24f)]
+        public void Past_the_widest_view_the_aim_slides_towards_the_opponent_and_keeps_the_human(float hx, float ox, float oy, float size)
+        {
+            float aspect = 16f / 9f, half = size * aspect - cameraDualJoystick.KeepMarginX;
+            Vector2 human = new Vector2(hx, 0f), other = new Vector2(ox, oy);
+            Vector2 sixth = (5f * human + other) / 6f;
+            Vector2 aim = cameraDualJoystick.KeepInReach(sixth, human, other, aspect);
+            Assert.True(Mathf.Abs(human.x - aim.x) <= half + 0.001f, "the human left the widest view");
+            if (ox - hx <= 2f * half) Assert.True(Mathf.Abs(other.x - aim.x) <= half + 0.001f, "the opponent left a view that could hold both");
+            else Assert.Equal(hx + half, aim.x, 3);
+            if (Mathf.Abs(other.x - sixth.x) <= half) Assert.Equal(sixth.x, aim.x, 3);   // near enough: the spec's sixth is kept
+        }
+
         [Fact]
         public void The_winner_zoom_turns_20_into_17_9_on_its_first_step_in_slow_motion()
         {

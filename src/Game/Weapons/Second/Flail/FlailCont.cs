@@ -13,6 +13,9 @@ namespace HingeBrawl.Weapons.Second.Flail
     /// <see cref="dj"/> (the ball is not moved to the hand at equip time). The stick swings the ball before the arm and
     /// fire test; a ball flung further than √60 from the pelvis drags the fighter after it; a clash with a weapon
     /// brakes it (÷1.3 at once, then ÷1.4 on each of the next three steps). A release fires <see cref="FlailExplosion"/>.
+    /// The rope pays out to its full length while the stick is held or a blast runs and is taken up to a short rest
+    /// length when the fighter has let go a while (weapons pass through the ground, so a full rope would hang the
+    /// ball through the floor).
     /// The ball is grey from firing until ready, then the ready colour. The rope is drawn after every update and is
     /// hidden when the controller is switched off by its fighter's knock-out.
     /// </summary>
@@ -25,6 +28,12 @@ namespace HingeBrawl.Weapons.Second.Flail
         public const float ClashBrake = 1.3f, AfterClashBrake = 1.4f;
         public const int AfterClashSteps = 3;
         public static readonly Color Cooling = new Color(0.2f, 0.2f, 0.2f, 1f);
+        /// <summary>The rope's length at rest: the ball hangs at the knee, clear of the floor the fighter stands on.</summary>
+        public const float RestLength = 0.6f;
+        /// <summary>Steps with the stick let go (and no blast running) before the rope starts to take up its slack.</summary>
+        public const int IdleBeforeReel = 25;
+        /// <summary>How much rope is taken up each step while reeling in to <see cref="RestLength"/>.</summary>
+        public const float ReelPerStep = 0.03f;
 
         /// <summary>The two spike colliders; they follow the ball's layer.</summary>
         public BoxCollider2D?[] Pic = System.Array.Empty<BoxCollider2D?>();
@@ -40,6 +49,8 @@ namespace HingeBrawl.Weapons.Second.Flail
         public float distyoyo;
         /// <summary>Steps of extra braking left after a clash.</summary>
         public int stopCounter;
+        /// <summary>Steps the stick has been let go with no blast running.</summary>
+        public int idleSteps;
 
         protected override bool PlacesAtLimb => false;
         protected override bool SetsUpEveryContact => false;
@@ -58,6 +69,8 @@ namespace HingeBrawl.Weapons.Second.Flail
             }
             if (ropeEnds is not null && ropeEnds.ends.Length > 1 && rbAttached is not null) ropeEnds.ends[1] = rbAttached.transform;
             ropeEnds?.Follow();
+            idleSteps = IdleBeforeReel;
+            if (dj is not null) dj.distance = RestLength;
         }
 
         /// <summary>The drag of a ball flung too far, then the tint: grey while cooling.</summary>
@@ -92,9 +105,33 @@ namespace HingeBrawl.Weapons.Second.Flail
 
         protected override void AfterCycle()
         {
+            Reel();
             if (stopCounter <= 0 || Rb is null) return;
             stopCounter -= 1;
             Rb.velocity /= AfterClashBrake;
+        }
+
+        /// <summary>
+        /// The rope's length: the full reach of the template the moment the stick moves or a blast runs, so every
+        /// swing and blast flies as far as ever; once the stick has been let go for <see cref="IdleBeforeReel"/> steps
+        /// the slack is taken up, <see cref="ReelPerStep"/> a step, down to <see cref="RestLength"/>, so a ball at rest
+        /// hangs above the floor rather than through it.
+        /// </summary>
+        void Reel()
+        {
+            if (dj is null) return;
+            if (direction != Vector2.zero || (exploseFlail is not null && exploseFlail.enabled))
+            {
+                idleSteps = 0;
+                if (dj.distance != FlailTemplate.RopeLength) dj.distance = FlailTemplate.RopeLength;
+                return;
+            }
+            if (idleSteps < IdleBeforeReel)
+            {
+                idleSteps++;
+                return;
+            }
+            if (dj.distance > RestLength) dj.distance = Mathf.Max(RestLength, dj.distance - ReelPerStep);
         }
 
         protected override void OnCollisionEnter2D(in Collision2D collision)

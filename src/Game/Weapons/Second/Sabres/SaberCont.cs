@@ -69,9 +69,10 @@ namespace HingeBrawl.Weapons.Second.Sabres
             if (playDir is null) return;
             Rigidbody2D? hand1 = playDir.mainsR.Length > 0 ? playDir.mainsR[0] : null;
             Rigidbody2D? hand2 = playDir.mainsR.Length > 1 ? playDir.mainsR[1] : null;
-            // Each sabre starts in its hand along the forearm, so the hinge's rest angle is the forearm's line.
-            Hold(rbgloves[0], hj[0], hand1);
-            Hold(rbgloves[1], hj[1], hand2);
+            // Each sabre starts in its hand along the forearm (sabre 2 turned off it, so that both show when the hands
+            // hang together), and the hinge's rest angle is the one it starts at.
+            Hold(rbgloves[0], hj[0], hand1, 0f);
+            Hold(rbgloves[1], hj[1], hand2, saberStance.SecondHeldTurn);
             for (int i = 0; i < sp.Length; i++)
                 if (sp[i] is { } s) s.enabled = true;
             WearerRoutines.CollectBodies(playDir.transform, rigid);
@@ -79,11 +80,11 @@ namespace HingeBrawl.Weapons.Second.Sabres
                 if (spTeam[i] is { } band && colTeam is not null) band.color = colTeam.At(numTeam);
         }
 
-        static void Hold(Rigidbody2D? sabre, HingeJoint2D? joint, Rigidbody2D? hand)
+        static void Hold(Rigidbody2D? sabre, HingeJoint2D? joint, Rigidbody2D? hand, float turn)
         {
             if (sabre is null || joint is null || hand is null) return;
             Vector3 grip = hand.transform.TransformPoint(joint.connectedAnchor);
-            sabre.transform.SetPositionAndRotation(grip, hand.rotation);
+            sabre.transform.SetPositionAndRotation(grip, hand.rotation + turn);
             joint.connectedBody = hand;
         }
 

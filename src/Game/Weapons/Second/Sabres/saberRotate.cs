@@ -61,8 +61,8 @@ namespace HingeBrawl.Weapons.Second.Sabres
             {
                 Turn(playDir.mainsR, 0, s1.rotation);
                 Turn(playDir.BrasR, 0, s1.rotation);
-                Turn(playDir.mainsR, 1, s2.rotation);
-                Turn(playDir.BrasR, 1, s2.rotation);
+                Turn(playDir.mainsR, 1, s2.rotation - saberStance.SecondHeldTurn);
+                Turn(playDir.BrasR, 1, s2.rotation - saberStance.SecondHeldTurn);
             }
             float sense = PowerHit.x > 0f ? -stanceMult : stanceMult;
             s1.velocity = (Vector2)s1.transform.right * sense;

@@ -12,7 +12,7 @@ namespace HingeBrawl.Weapons.Second.Sabres
     /// <summary>
     /// The sabres' stance switch, fired at every firing. Joined: sabre 2 is hinged to sabre 1's far end, held straight
     /// opposite it, and sabre 1 swings freely in the first hand. Apart: sabre 2 goes back to the second hand and both
-    /// sabres keep within a small swing of their forearms. For its duration the sabres follow the hands' rotation and
+    /// sabres keep within a small swing of their forearms, sabre 2 turned <see cref="SecondHeldTurn"/> off its own. For its duration the sabres follow the hands' rotation and
     /// the hands' rotation is frozen; a rotation the double shot froze on the sabres wins over these turns.
     /// </summary>
     public sealed class saberStance : ArsenalAbility
@@ -23,6 +23,11 @@ namespace HingeBrawl.Weapons.Second.Sabres
         public static readonly Vector2 HandAnchor = new Vector2(0f, -0.95f);
         /// <summary>How far a held sabre swings off its forearm's line, each way (degrees).</summary>
         public const float HeldSwing = 10f;
+        /// <summary>
+        /// How far sabre 2 is held turned off its forearm's line (degrees, anticlockwise). A fighter at rest lets both
+        /// hands hang at one point, so two sabres held along their forearms would lie one exactly behind the other.
+        /// </summary>
+        public const float SecondHeldTurn = 32f;
         /// <summary>The free swing of sabre 1 while joined.</summary>
         public const float FreeSwing = 360f;
         /// <summary>
@@ -61,7 +66,7 @@ namespace HingeBrawl.Weapons.Second.Sabres
             }
             else
             {
-                s2.transform.SetPositionAndRotation(hand2.transform.position, hand2.rotation);
+                s2.transform.SetPositionAndRotation(hand2.transform.position, hand2.rotation + SecondHeldTurn);
                 j1.connectedAnchor = HandAnchor;
                 j1.connectedBody = hand2;
                 j1.limits = new JointAngleLimits2D(-HeldSwing, HeldSwing);
@@ -99,7 +104,7 @@ namespace HingeBrawl.Weapons.Second.Sabres
         void FollowHands(Rigidbody2D s1, Rigidbody2D s2, Rigidbody2D hand1, Rigidbody2D hand2)
         {
             s1.MoveRotation(hand1.rotation);
-            s2.MoveRotation(saberC!.stance ? s1.rotation - Opposite : hand2.rotation);
+            s2.MoveRotation(saberC!.stance ? s1.rotation - Opposite : hand2.rotation + SecondHeldTurn);
         }
     }
 }

@@ -171,6 +171,68 @@ namespace Game.Tests.Weapons.Second.Flail
             Assert.Equal(FlailTemplate.Ready, rig.Cont.sp.color);
         }
 
+        [Fact]
+        public void The_rope_pays_out_at_once_for_a_swing_or_a_blast_and_is_taken_up_only_after_a_rest()
+        {
+            using var rig = new FlailRig();
+            DistanceJoint2D rope = rig.Cont.dj!;
+            Assert.Equal(FlailCont.RestLength, rope.distance);
+
+            rig.Box.Stick.Hold(Right, 3);
+            rig.Steps(1);
+            Assert.Equal(FlailTemplate.RopeLength, rope.distance);   // the first step of a swing has the full reach
+            rig.Steps(2);
+            rig.Box.Stick.Clear();
+            rig.Steps(FlailCont.IdleBeforeReel);
+            Assert.Equal(FlailTemplate.RopeLength, rope.distance);   // a let-go ball keeps its rope for a while
+            rig.Steps(10);
+            Assert.Equal(FlailTemplate.RopeLength - 10 * FlailCont.ReelPerStep, rope.distance, 3);
+            rig.Steps(100);
+            Assert.Equal(FlailCont.RestLength, rope.distance);
+
+            rig.Fire(Right, 80);   // a blast without the stick: the rope stays out until it ends and the rest after it
+            rig.Steps(1);
+            Assert.Equal(FlailTemplate.RopeLength, rope.distance);
+            rig.Steps(79);
+            Assert.False(rig.Blast.enabled);
+            rig.Steps(FlailCont.IdleBeforeReel - 1);
+            Assert.Equal(FlailTemplate.RopeLength, rope.distance);
+            rig.Steps(2);
+            Assert.True(rope.distance < FlailTemplate.RopeLength);
+        }
+
+        /// <summary>
+        /// Weapons pass through the ground, so only the rope keeps a ball at rest out of the floor: two fighters who
+        /// leave their sticks alone on the plain arena sway and bob, and their balls never sink into the floor.
+        /// </summary>
+        [Fact]
+        public void A_ball_at_rest_in_a_duel_stays_above_the_floor_it_hangs_over()
+        {
+            using var duel = new Game.Tests.Fighters.FighterFixture(new[] { 0, 0, -1, -1 }, configure: gm =>
+            {
+                gm.weaponB = 17;
+                gm.weaponR = 17;
+                gm.map = 21;
+            });
+            var flails = new System.Collections.Generic.List<FlailCont>();
+            duel.Steps(100);
+            GameObject.FindObjectsByType(flails, false);
+            Assert.Equal(2, flails.Count);
+            float lowest = float.MaxValue;
+            for (int f = 0; f < 300; f++)
+            {
+                duel.Steps(1);
+                foreach (FlailCont flail in flails)
+                {
+                    Vector2 ball = flail.Rb!.position;
+                    RaycastHit2D floor = Physics2D.Raycast(ball + new Vector2(0f, 5f), Vector2.down, 20f, 1 << Layers.Ground);
+                    Assert.True(floor.collider is not null, "no floor under the ball at " + ball);
+                    lowest = System.Math.Min(lowest, ball.y - FlailTemplate.BallRadius - floor.point.y);
+                }
+            }
+            Assert.True(lowest > 0f, "a ball at rest sank " + (-lowest) + " into the floor");
+        }
+
         [Theory]
         [InlineData(-1f, false)]
         [InlineData(0.5f, true)]

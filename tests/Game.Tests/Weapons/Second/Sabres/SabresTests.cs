@@ -49,6 +49,62 @@ namespace Game.Tests.Weapons.Second.Sabres
 
         static float AngleGap(float a, float b) => Mathf.Abs(Mathf.DeltaAngle(a, b));
 
+        /// <summary>
+        /// A fighter at rest lets both hands hang at one point: the two sabres must still read as two, in a duel on the
+        /// plain arena where both fighters leave their sticks alone, and again once a joining and a parting have put
+        /// sabre 2 back in its hand. Swaying arms may cross the blades now and then; held along both forearms they
+        /// lay one behind the other all the time (tips 0.02 apart on average).
+        /// </summary>
+        [Fact]
+        public void Both_sabres_show_apart_at_rest_in_a_duel_and_again_after_a_join_and_a_parting()
+        {
+            using var duel = new Game.Tests.Fighters.FighterFixture(new[] { 0, 0, -1, -1 }, configure: gm =>
+            {
+                gm.weaponB = 9;
+                gm.weaponR = 9;
+                gm.map = 21;
+            });
+            var pairs = new System.Collections.Generic.List<SaberCont>();
+            duel.Steps(100);
+            GameObject.FindObjectsByType(pairs, false);
+            Assert.Equal(2, pairs.Count);
+            AssertTipsApart(duel, pairs, 200, "at rest");
+
+            // Joined and parted again by the stance switch itself (no bonus, no stick), then left at rest.
+            foreach (SaberCont pair in pairs)
+            {
+                pair.Ability = false;
+                for (int k = 0; k < 2; k++)
+                {
+                    pair.activePower(0, pair.numTeam);
+                    duel.Steps(SabresTemplate.StanceSteps + 5);
+                }
+                Assert.False(pair.stance);
+            }
+            AssertTipsApart(duel, pairs, 100, "after the parting");
+        }
+
+        /// <summary>Over <paramref name="steps"/> steps, a pair's two blade tips lie well apart on average and more than two blade widths apart in three steps of four.</summary>
+        static void AssertTipsApart(Game.Tests.Fighters.FighterFixture duel, System.Collections.Generic.List<SaberCont> pairs, int steps, string when)
+        {
+            float sum = 0f;
+            int seen = 0, apart = 0;
+            for (int f = 0; f < steps; f++)
+            {
+                duel.Steps(1);
+                foreach (SaberCont pair in pairs)
+                {
+                    Transform?[] tips = ((saberDoubleShot)pair.Abilities[SaberCont.DoubleShot]!).SpawnPoint;
+                    float gap = Vector2.Distance(tips[0]!.position, tips[1]!.position);
+                    sum += gap;
+                    seen++;
+                    if (gap > 2f * SabresTemplate.BladeWidth) apart++;
+                }
+            }
+            float mean = sum / seen, share = (float)apart / seen;
+            Assert.True(mean > 0.6f && share >= 0.75f, $"{when}: tips {mean:0.00} apart on average, apart in {share:P0} of the steps");
+        }
+
         [Fact]
         public void The_sabres_take_both_hands_on_their_team_and_show_no_bonus_until_the_first_is_ready()
         {
@@ -282,7 +338,7 @@ namespace Game.Tests.Weapons.Second.Sabres
             using (rig)
             {
                 rig.Steps(12);
-                float gap = AngleGap(rig.W.mainsR[1].rotation, rig.S2.rotation);
+                float gap = AngleGap(rig.W.mainsR[1].rotation, rig.S2.rotation - saberStance.SecondHeldTurn);
                 if (follow) Assert.True(gap < 25f, "the second hand is " + gap + "° off sabre 2");
                 else Assert.True(rig.W.mainsR[1].angularVelocity == 0f || gap > 1f);
             }
