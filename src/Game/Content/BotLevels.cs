@@ -47,8 +47,9 @@ namespace HingeBrawl.Content
         /// A fighter whose torso has stayed within <see cref="StillRadius"/> of one spot for <see cref="StallAfter"/>
         /// seconds (two fighters pressing into each other, one waiting at a ledge for an enemy out of sight) leaps for
         /// <see cref="StallLeapFor"/> seconds: away from an enemy within <see cref="Close"/>, towards a farther one.
+        /// Knocked off the spot, it has left it only once it has been away for <see cref="StillAwayFor"/> seconds.
         /// </summary>
-        public const float StillRadius = 2f, StallAfter = 5f, StallLeapFor = 1f;
+        public const float StillRadius = 2f, StallAfter = 5f, StallLeapFor = 1f, StillAwayFor = 1f;
         /// <summary>Within this squared distance across lava the fighter walks at the enemy; the ability is released only inside it.</summary>
         public const float Reach = 300f;
         /// <summary>The search's hop-or-walk choice counts an enemy as near inside this squared distance.</summary>

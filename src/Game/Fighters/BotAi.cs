@@ -49,9 +49,16 @@ namespace HingeBrawl.Fighters
         public float TimeNoSee;
         /// <summary>Seconds of decisions in a row that found the enemy too close.</summary>
         public float TimeTooClose;
-        /// <summary>Where the current still spell began, how long it has lasted and what is left of the leap that breaks it.</summary>
+        /// <summary>
+        /// The spot of the current still spell (the mean of the torso's places in it), how many places that mean holds,
+        /// how long the spell has lasted, how long the torso has now been away from the spot, and what is left of the
+        /// leap that breaks the spell.
+        /// </summary>
         public Vector2 stillFrom;
-        public float TimeStill, TimeStallLeap;
+        public int stillCount;
+        public float TimeStill, TimeAway, TimeStallLeap;
+        /// <summary>The stick of the leap under way, chosen as it starts.</summary>
+        public Vector2 stallLeapStick;
         /// <summary>The running turn of the wander rule, in degrees.</summary>
         public float angleDirVar;
 
@@ -127,7 +134,7 @@ namespace HingeBrawl.Fighters
             Vector2 enemyPos = enemy.rb2!.position;
             dir = enemyPos - pos;
             own.direction = Choose(own, enemy);
-            if (Stalled(pos)) own.direction = StallLeap(enemyPos - pos);
+            if (Stalled(pos, enemyPos - pos)) own.direction = stallLeapStick;
 
             TryAbility(own, enemyPos - pos);
             // A weapon that cannot go on without a release (a spent board still ridden) gets one, enemy near or not.
@@ -314,12 +321,18 @@ namespace HingeBrawl.Fighters
         }
 
         /// <summary>
-        /// True while the fighter should leap out of a still spell: its torso has kept within
-        /// <see cref="BotLevels.StillRadius"/> of one spot for <see cref="BotLevels.StallAfter"/> seconds of decisions.
-        /// Any rule can hold a fighter there for good (two fighters pushing into each other under the close rule, a
-        /// search waiting at a ledge), and nothing else would ever move it.
+        /// True while the fighter should leap out of a still spell: its torso has kept near one spot for
+        /// <see cref="BotLevels.StallAfter"/> seconds of decisions. Any rule can hold a fighter there for good (two
+        /// fighters pushing into each other under the close rule, a search waiting at a ledge), and nothing else would
+        /// ever move it. The spot is the mean of the torso's places in the spell, not the first of them: a fighter
+        /// trading blows sways about a spot, and its first place may be at the edge of that sway. A blow that knocks it
+        /// farther than <see cref="BotLevels.StillRadius"/> from the spot ends the spell only if it stays away for
+        /// <see cref="BotLevels.StillAwayFor"/>; one knocked aside that comes straight back is still on its spot.
+        /// The leap's way is chosen once, from the enemy at its start (<paramref name="toEnemy"/>): chosen afresh at
+        /// every decision it would flip whenever the enemy crossed the close range or passed overhead, and the fighter
+        /// would hop on the spot.
         /// </summary>
-        bool Stalled(Vector2 pos)
+        bool Stalled(Vector2 pos, Vector2 toEnemy)
         {
             // Sums of the decision time drift off whole values; a hundredth of a decision settles the comparisons.
             float slack = ScanRate * 0.01f;
@@ -328,16 +341,31 @@ namespace HingeBrawl.Fighters
                 TimeStallLeap -= ScanRate;
                 return true;
             }
-            if ((pos - stillFrom).sqrMagnitude > BotLevels.StillRadius * BotLevels.StillRadius)
+            if (stillCount == 0 || (pos - stillFrom).sqrMagnitude > BotLevels.StillRadius * BotLevels.StillRadius)
             {
-                stillFrom = pos;
-                TimeStill = 0f;
-                return false;
+                TimeAway += ScanRate;
+                if (stillCount == 0 || TimeAway >= BotLevels.StillAwayFor - slack)
+                {
+                    // Gone for good (or just out of a leap): a new spell from here, this decision its first.
+                    stillFrom = pos;
+                    stillCount = 1;
+                    TimeStill = 0f;
+                    TimeAway = 0f;
+                }
+            }
+            else
+            {
+                TimeAway = 0f;
+                stillCount++;
+                stillFrom += (pos - stillFrom) / stillCount;
             }
             TimeStill += ScanRate;
             if (TimeStill < BotLevels.StallAfter - slack) return false;
             TimeStill = 0f;
+            TimeAway = 0f;
+            stillCount = 0;
             TimeStallLeap = BotLevels.StallLeapFor - ScanRate;
+            stallLeapStick = StallLeap(toEnemy);
             return true;
         }
 

@@ -25,25 +25,60 @@ namespace HingeBrawl.Fighters
         static bool IsLimb(int layer) =>
             layer == Layers.BlueBody || layer == Layers.RedBody || layer == Layers.GreenBody || layer == Layers.VioletBody;
 
+        /// <summary>How many times the search looks again from where the last move put the fighter.</summary>
+        public const int Passes = 4;
+
         /// <summary>
         /// The move that takes every limb among <paramref name="bodies"/> out from behind the solid map pieces between
         /// it and <paramref name="reference"/> (the fighter's torso where it now stands); zero when nothing is in
         /// between. A limb behind a piece goes to the side of the piece the torso is on (the nearer one when the
         /// torso is off a corner). Each limb looks from its own place towards the torso, so the first thing it meets
-        /// is the piece it lies behind, not a trigger around the torso (a portal). Pushes along opposite directions
-        /// partly cancel, so a fighter wedged between two pieces moves little rather than far.
+        /// is the piece it lies behind, not a trigger around the torso (a portal). A limb behind two pieces (a shin
+        /// through a thin deck and into the sea under it) meets only the farther one first, so the search looks
+        /// again from where each move puts the fighter, up to <see cref="Passes"/> times, until nothing is in
+        /// between. Pushes along opposite directions partly cancel, so a fighter wedged between two pieces moves
+        /// little rather than far.
         /// </summary>
-        public static Vector2 OutOfGround(List<Rigidbody2D> bodies, Vector2 reference)
+        public static Vector2 OutOfGround(List<Rigidbody2D> bodies, Vector2 reference) => OutOfGround(bodies, reference, reference);
+
+        /// <summary>
+        /// <see cref="OutOfGround(List{Rigidbody2D}, Vector2)"/> for a fighter whose side of the map pieces is given by
+        /// another of its points than its torso (the card swap's thrower lands its held deck, an arm's length from the
+        /// torso, on the card): the limbs are the body parts within <see cref="Reach"/> of <paramref name="torso"/>, and
+        /// each goes to <paramref name="reference"/>'s side of the piece it lies behind.
+        /// </summary>
+        public static Vector2 OutOfGround(List<Rigidbody2D> bodies, Vector2 reference, Vector2 torso)
+        {
+            Vector2 total = Vector2.zero;
+            for (int pass = 0; pass < Passes; pass++)
+            {
+                Vector2 move = OnePass(bodies, total, reference + total, torso + total);
+                if (move == Vector2.zero) break;
+                total += move;
+                // Never farther than a limb reaches: a big sloped piece's box must not fling the fighter.
+                float far = total.magnitude;
+                if (far > Reach)
+                {
+                    total *= Reach / far;
+                    break;
+                }
+            }
+            return total;
+        }
+
+        /// <summary>One look from every limb, the fighter shifted by <paramref name="offset"/>, its side at <paramref name="reference"/>.</summary>
+        static Vector2 OnePass(List<Rigidbody2D> bodies, Vector2 offset, Vector2 reference, Vector2 torso)
         {
             float up = 0f, down = 0f, right = 0f, left = 0f;
             for (int i = 0; i < bodies.Count; i++)
             {
                 // Only the fighter's own limbs: pooled shots and thrown weapons under it may lie anywhere.
                 if (!IsLimb(bodies[i].gameObject.layer)) continue;
-                Vector2 p = bodies[i].position;
+                Vector2 p = bodies[i].position + offset;
+                if ((torso - p).sqrMagnitude > Reach * Reach) continue;
                 Vector2 d = reference - p;
                 float length = d.magnitude;
-                if (length < 1e-3f || length > Reach) continue;
+                if (length < 1e-3f) continue;
                 RaycastHit2D hit = Physics2D.Raycast(p, d, length, GroundMask);
                 if (!hit || hit.collider!.isTrigger) continue;
                 Bounds b = hit.collider.bounds;
@@ -59,10 +94,7 @@ namespace HingeBrawl.Fighters
                 right = System.MathF.Max(right, push.x);
                 left = System.MathF.Min(left, push.x);
             }
-            Vector2 move = new Vector2(right + left, up + down);
-            // Never farther than a limb reaches: a big sloped piece's box must not fling the fighter.
-            float far = move.magnitude;
-            return far > Reach ? move * (Reach / far) : move;
+            return new Vector2(right + left, up + down);
         }
 
         /// <summary>

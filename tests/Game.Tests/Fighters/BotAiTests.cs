@@ -130,17 +130,77 @@ namespace Game.Tests.Fighters
             a.Bot.ScanRate = 0.1f;
             Vector2 hop = BotLevels.Towards(BotLevels.Lob50, hopSide > 0f);
             for (int i = 1; i < 50; i++) Assert.True((a.Decide() - hop).magnitude > Eps, $"no leap before 5 s (decision {i})");
-            // Five seconds on one spot: the leap holds for its time, then the rules take over again.
+            // Five seconds on one spot: the leap holds for its time, then the rules take over again. It keeps the way
+            // it took at its start even when the enemy moves to where the other way would have been chosen (a close
+            // enemy now far on the same side, or a far one now close).
             int hold = (int)System.MathF.Round(BotLevels.StallLeapFor / a.Bot.ScanRate);
-            for (int i = 0; i < hold; i++) Near(hop, a.Decide());
+            for (int i = 0; i < hold; i++)
+            {
+                Near(hop, a.Decide());
+                if (i == 0) a.Manager.targets[1].rb2!.position = new Vector2(System.MathF.Abs(enemyX) < 10f ? enemyX * 10f : enemyX / 10f, 0f);
+            }
             Assert.True((a.Decide() - hop).magnitude > Eps);
 
             // A fighter that keeps moving never hops.
             for (int i = 0; i < 120; i++)
             {
-                a.Own.rb2!.position = new Vector2((i % 2) * 2.5f, 0f);
-                Assert.True((a.Decide() - hop).magnitude > Eps, $"a moving fighter leapt (decision {i})");
+                a.Own.rb2!.position = new Vector2(Walk(i), 0f);
+                Assert.False(Leaps(a.Decide()), $"a moving fighter leapt (decision {i})");
             }
+        }
+
+        /// <summary>Back and forth over 12 u at 3 u/s (one decision a tenth of a second).</summary>
+        static float Walk(int decision)
+        {
+            int phase = decision % 80;
+            return 0.3f * (phase < 40 ? phase : 80 - phase) - 6f;
+        }
+
+        static bool Leaps(Vector2 stick) =>
+            (stick - BotLevels.Towards(BotLevels.Lob50, true)).magnitude < Eps || (stick - BotLevels.Towards(BotLevels.Lob50, false)).magnitude < Eps;
+
+        /// <summary>Where a fighter's torso is at each decision, by the ways it can move about one spot or leave it.</summary>
+        static Vector2 Path(string how, int i)
+        {
+            // A sway of ±0.8 u about the spot, beginning at one edge of it, over 2 s.
+            float sway = 0.8f * (System.MathF.Abs(i % 20 - 10) / 5f - 1f);
+            return how switch
+            {
+                // Trading blows: the sway, and a blow every 2 s that knocks the torso 3 u aside for 0.4 s.
+                "knocked aside and back" => new Vector2(sway + (i % 20 >= 10 && i % 20 < 14 ? 3f : 0f), 0f),
+                // The spot the soak found: from the edge of a small sway, 2.4 u aside for half a second, then the
+                // sway about a spot 1.4 u from where it began.
+                "knocked once, then swaying nearby" => new Vector2(i < 8 ? sway : i < 13 ? 2.4f : 1.4f + 0.5f * sway, 0f),
+                "walking" => new Vector2(Walk(i), 0f),
+                // A fighter that stands 1.5 s, then steps 3 u on, and on.
+                "stepping on" => new Vector2(3f * (i / 15), 0f),
+                // Knocked 3 u away for good at 3 s: a new spell there.
+                "knocked away for good" => new Vector2(i < 30 ? sway : 3f + sway, 0f),
+                _ => throw new System.ArgumentException(how),
+            };
+        }
+
+        [Theory]
+        [InlineData("knocked aside and back", 50)]
+        [InlineData("knocked once, then swaying nearby", 50)]
+        // Knocked off at decision 31, away a second by decision 40, which begins the spell on the new spot.
+        [InlineData("knocked away for good", 40 + 49)]
+        [InlineData("walking", -1)]
+        [InlineData("stepping on", -1)]
+        public void A_fighter_swaying_about_one_spot_leaps_out_however_blows_knock_it_aside(string how, int leapAt)
+        {
+            using var a = new BotArena();
+            a.Floor();
+            a.Fighter(1, new Vector2(-30f, 0f));
+            a.Settle();
+            a.Bot.ScanRate = 0.1f;
+            int first = -1;
+            for (int i = 1; i <= 120 && first < 0; i++)
+            {
+                a.Own.rb2!.position = Path(how, i - 1);
+                if (Leaps(a.Decide())) first = i;
+            }
+            Assert.True(first == leapAt, $"{how}: first leap at decision {first}, expected {leapAt}");
         }
 
         [Fact]

@@ -160,6 +160,35 @@ namespace Game.Tests.Arenas.Battle
         }
 
         [Theory]
+        // Shins through the deck only, and through the deck into the sea slab under it (a swap that put a fighter
+        // down on a card at an enemy's feet on the open sea).
+        [InlineData(2f)]
+        [InlineData(3.2f)]
+        public void A_fighter_moved_down_through_an_open_sea_deck_is_put_back_standing_on_it(float drop)
+        {
+            using var fx = new Game.Tests.Fighters.FighterFixture(types: new[] { 1, -1, -1, -1 }, configure: gm => { gm.map = 12; gm.HealthBar = false; });
+            fx.StillComputers();
+            PlayerDirection pd = fx.Fighter(0);
+            fx.Steps(StepsPerSecond);
+            var mover = new FighterMover();
+            mover.Take(pd.gameObject);
+            mover.MoveBy(new Vector2(0f, -drop));
+            mover.SetVelocity(Vector2.zero);
+            const float deckTop = 0f;
+            Assert.True(pd.rb2!.position.y > deckTop, "the torso stays above the deck, at " + pd.rb2.position);
+            Assert.Contains(pd.PiedsR, shin => shin.position.y < deckTop - 1.2f);
+
+            FighterLanding.PutBackOut(pd, new List<Rigidbody2D>());
+            foreach (Rigidbody2D shin in pd.PiedsR)
+                Assert.True(shin.position.y > deckTop, "a leg still under the deck at " + shin.position);
+            fx.Steps(StepsPerSecond);
+            Assert.False(pd.GetComponent<CharHP>()!.death);
+            Assert.Equal(1f, pd.DirectionHaut);
+            foreach (Rigidbody2D shin in pd.PiedsR)
+                Assert.True(shin.position.y > deckTop - 0.3f, "a leg under the deck at " + shin.position);
+        }
+
+        [Theory]
         [InlineData(16)]
         [InlineData(18)]
         public void A_falling_pool_still_spawns_after_two_minutes(int n)

@@ -269,7 +269,9 @@ namespace HingeBrawl.Weapons.Second.Cards
                     if (FighterLanding.Blocked(s, at) || FighterLanding.Blocked(t, t + shift)) shift = Vector2.zero;
                     WearerRoutines.MoveBy(thrower, s + shift - t);
                     WearerRoutines.MoveBy(struck, t + shift - s);
-                    WearerRoutines.MoveBy(thrower, FighterLanding.OutOfGround(thrower, s + shift));
+                    // The thrower's reference body is the deck in its hand: its limbs are those near its torso.
+                    Vector2 throwerTorso = eff?.playDir?.rb2 is { } torso ? torso.position : s + shift;
+                    WearerRoutines.MoveBy(thrower, FighterLanding.OutOfGround(thrower, s + shift, throwerTorso));
                     WearerRoutines.MoveBy(struck, FighterLanding.OutOfGround(struck, t + shift));
                     teleportPhase = 2;
                     break;

@@ -276,6 +276,29 @@ namespace Game.Tests.Weapons.Second.Cards
             Assert.All(bodies, b => Assert.True(b.position.y > floorTop, b.name + " under the floor at " + b.position));
         }
 
+        [Fact]
+        public void A_thrower_swapped_with_its_deck_held_high_lands_with_no_leg_through_the_floor()
+        {
+            using var rig = new CardRig();
+            carteTrow card = rig.Throw(CardCont.Magenta, Up)!;
+            PlayerDirection thrower = rig.Wielder;
+            var bodies = new List<Rigidbody2D>();
+            WearerRoutines.CollectBodies(thrower.transform, bodies);
+            Rigidbody2D torso = rig.DummyTorso;
+            CardRig.Park(card, torso.position + new Vector2(0f, 0.2f));
+            card.rb!.gravityScale = 0f;
+            rig.Steps(2);
+            Assert.True(card.interchangeable);
+            // The deck held high over the thrower's head, as a throw upwards leaves it: the thrower lands the deck
+            // on the card, its torso about where the struck fighter's was and its shins more than a limb's reach
+            // (from the deck) under the sandbox floor.
+            rig.Cont.Rb!.position = thrower.rb2!.position + new Vector2(0f, 2.8f);
+            rig.Steps(1);
+            float floorTop = WeaponSandbox.FloorY + 0.5f;
+            Assert.True(thrower.rb2.position.y > floorTop, "the thrower's torso under the floor at " + thrower.rb2.position);
+            Assert.All(bodies, b => Assert.True(b.position.y > floorTop, b.name + " under the floor at " + b.position));
+        }
+
         static Vector2[] Pose(List<Rigidbody2D> bodies)
         {
             var p = new Vector2[bodies.Count];
