@@ -56,5 +56,9 @@ namespace HingeBrawl.Content
         /// <summary>Lamp (38): the fire ball's and the laser bolt's hits.</summary>
         // 28% at 0.11/0.09, 26% with shorter cooldowns: its shots seldom land, so the ones that do hit harder.
         public const float LampFireDamage = 0.15f, LampLaserDamage = 0.12f;
+
+        /// <summary>Claws (48): each claw's hit.</summary>
+        // 81% at 0.04 once the flurry stopped throwing its own wearer backwards (36% before): its punches land now.
+        public const float ClawDamage = 0.023f;
     }
 }
