@@ -365,7 +365,23 @@ namespace HingeBrawl.Fighters
             TimeAway = 0f;
             stillCount = 0;
             TimeStallLeap = BotLevels.StallLeapFor - ScanRate;
-            stallLeapStick = StallLeap(toEnemy);
+            stallLeapStick = UnderCeiling(pos, out bool right) ? BotLevels.Towards(BotLevels.Walk, right) : StallLeap(toEnemy);
+            return true;
+        }
+
+        /// <summary>
+        /// True when a map piece hangs just over the torso (within <see cref="BotLevels.CeilingProbe"/>), with
+        /// <paramref name="right"/> the side of its nearer end. A fighter held under an overhang (an island's or a
+        /// ledge's underside over the water or a pit, its enemy above out of sight) presses up into it under every rule,
+        /// and a leap up would press it there too: it leaves along the underside towards the open end instead.
+        /// </summary>
+        bool UnderCeiling(Vector2 pos, out bool right)
+        {
+            right = false;
+            RaycastHit2D hit = Physics2D.Raycast(pos, Vector2.up, BotLevels.CeilingProbe, 1 << Layers.Ground);
+            if (!hit || hit.collider!.isTrigger) return false;
+            Bounds b = hit.collider.bounds;
+            right = b.max.x - pos.x <= pos.x - b.min.x;
             return true;
         }
 
