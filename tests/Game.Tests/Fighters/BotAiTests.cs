@@ -156,11 +156,16 @@ namespace Game.Tests.Fighters
         [InlineData(-3f, 10f, 1.8f, -1f, 0f)]
         // A slab 3 u up is no overhang: the usual leap, towards the far enemy.
         [InlineData(-10f, 3f, 3f, -0.64f, 0.77f)]
-        public void A_fighter_held_still_under_an_overhang_leaps_out_along_it_to_its_nearer_end(float from, float to, float bottom, float x, float y)
+        // Its nearer end closed off by a wall 2 u to the right: the other way.
+        [InlineData(-10f, 3f, 1.8f, -1f, 0f, 2f)]
+        // A roof from wall to wall, the fighter in its corner 2 u from the left wall: out of the corner, to the right.
+        [InlineData(-30f, 30f, 1.8f, 1f, 0f, -2f, 20f)]
+        public void A_fighter_held_still_under_an_overhang_leaps_out_along_it_to_its_nearer_end(float from, float to, float bottom, float x, float y, params float[] walls)
         {
             using var a = new BotArena();
             a.Floor();
             a.Ground(new Vector2((from + to) / 2f, bottom + 0.5f), new Vector2(to - from, 1f));
+            foreach (float wall in walls) a.Block("Wall", new Vector2(wall + System.MathF.Sign(wall) * 0.5f, 0f), new Vector2(1f, 2f * bottom), Layers.Ground, Tags.Wall);
             a.Fighter(1, new Vector2(-2f, 15f));
             a.Settle();
             a.Bot.ScanRate = 0.1f;
