@@ -6,6 +6,8 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using Complex = nkast.Aether.Physics2D.Common.Complex;
 
 namespace Engine.Physics
 {
@@ -44,7 +46,10 @@ namespace Engine.Physics
         {
             _ = ctx;
             nkast.Aether.Physics2D.Settings.AllowSleep = true;
-            World = new World(new AVec(gravityValue.x, gravityValue.y));
+            broadPhase = new SweepingBroadPhase();
+            World = new World(broadPhase) { Gravity = new AVec(gravityValue.x, gravityValue.y) };
+            broadPhase.PairsUpdated = BeforeSweeps;
+            broadPhase.Contacts = World.ContactManager;
             iterations = new SolverIterations
             {
                 VelocityIterations = 8,
@@ -60,7 +65,7 @@ namespace Engine.Physics
             World.ContactManager.ContactFilter = Contacts.Filter;
             World.ContactManager.BeginContact = Contacts.OnBegin;
             World.ContactManager.EndContact = Contacts.OnEnd;
-            World.ContactManager.PostSolve = SkipNeedlessSweeps;
+            World.ContactManager.PostSolve = AfterImpact;
             World.ContactManager.PreSolve = BeforeSolve;
         }
 
@@ -296,13 +301,17 @@ namespace Engine.Physics
             FlushDirty();
             for (int i = 0; i < joints.Count; i++) joints[i].Sync();
             for (int i = 0; i < effectors.Count; i++) effectors[i].Apply(this);
-            for (int i = 0; i < bodies.Count; i++) bodies[i].PreStep(dt, gravityValue);
+            for (int i = 0; i < bodies.Count; i++) bodies[i].PreStep(dt, gravityValue, stepCount + 1);
         }
 
         public override void Step(float dt)
         {
             Stepping = true;
             stepCount++;
+            stepDt = dt;
+            sweepPassDone = false;
+            islandReported = false;
+            broadPhase.Tested = false;
             try
             {
                 if (MeasureWorldStep) MeasuredWorldStep(dt);
@@ -327,48 +336,108 @@ namespace Engine.Physics
 
         // ----- continuous collision only where it can matter -----
 
-        Body? lastIslandSeed;
-        int islandStep, worldSweepStep, stepCount;
+        readonly SweepingBroadPhase broadPhase;
+        int stepCount;
+        float stepDt;
+        bool sweepPassDone, islandReported;
 
         /// <summary>
-        /// Aether sweeps every pair of a dynamic body with a static or kinematic one in its time-of-impact pass.
-        /// Contact reports come after an island is solved and before that pass: at the first report of a step the
-        /// contacts that do not touch (no island solves them) are switched off where neither body needs a sweep,
-        /// and at each island's first report so are the island's own touching ones. Aether switches every contact
-        /// back on when it updates it at the next step, so this never reaches the solver.
+        /// Aether's own broadphase, telling us when it has looked for new pairs and when the step's contacts were
+        /// tested. Aether looks for new pairs once its islands are solved, just before its time-of-impact pass: the
+        /// one moment every body's path through the step is known and no pair has been swept yet.
         /// </summary>
-        void SkipNeedlessSweeps(Contact contact, ContactVelocityConstraint impulse)
+        sealed class SweepingBroadPhase : DynamicTreeBroadPhase, IBroadPhase, IBroadPhase<FixtureProxy>
         {
-            if (worldSweepStep != stepCount)
+            public Action? PairsUpdated;
+            /// <summary>Set once the step's contacts have been tested (the pair update after it is the one after the islands).</summary>
+            public bool Tested;
+
+            public ContactManager? Contacts;
+            /// <summary>How many contacts the last pair update added (Aether puts new ones at the head of its list).</summary>
+            public int Added;
+
+            void IBroadPhase<FixtureProxy>.UpdatePairs(BroadphaseDelegate callback)
             {
-                worldSweepStep = stepCount;
+                int before = Contacts?.ContactCount ?? 0;
+                UpdatePairs(callback);
+                Added = (Contacts?.ContactCount ?? 0) - before;
+                PairsUpdated?.Invoke();
+            }
+
+            bool IBroadPhase<FixtureProxy>.TestOverlap(int proxyIdA, int proxyIdB)
+            {
+                Tested = true;
+                return TestOverlap(proxyIdA, proxyIdB);
+            }
+        }
+
+        /// <summary>
+        /// Aether sweeps every contact of a dynamic body with a static or kinematic one, and every contact of a
+        /// bullet, whatever their paths. Before its pass, a contact is switched off where neither body needs a sweep
+        /// (see <see cref="NeedsSweep"/>), and where the two shapes cannot come near each other on their way through
+        /// the step. Aether switches every contact back on when it updates it, so this never reaches the solver.
+        /// The first rule holds from the step's first solved touch on (<see cref="islandReported"/>): in a step where
+        /// nothing touches anything, as when every fighter is in the air, every pair keeps its sweep, so a falling
+        /// limb lands where the sweep finds the floor. Play was tuned with it so; the second rule is exact and
+        /// always holds.
+        /// </summary>
+        void BeforeSweeps()
+        {
+            if (!Stepping || !broadPhase.Tested || sweepPassDone) return;
+            sweepPassDone = true;
+            ContactListHead head = World.ContactList;
+            int fresh = broadPhase.Added;
+            for (Contact c = head.Next; c != head; c = c.Next, fresh--)
+            {
+                if (!c.Enabled) continue;
+                Body a = c.FixtureA.Body, b = c.FixtureB.Body;
+                // Aether neither sweeps nor updates a contact whose bodies all rest: switched off, it would stay off
+                // until one of them is woken, even through a joint in the middle of a step.
+                if (!Moves(a) && !Moves(b)) continue;
+                // A pair found just now has not been through the solver: its sweep is how it meets in this step
+                // rather than the next, so it keeps it wherever the two can meet on the way.
+                if (islandReported && fresh <= 0 && !NeedsSweep(a) && !NeedsSweep(b))
+                {
+                    c.Enabled = false;
+                    continue;
+                }
+                if (c.IsTouching || !SweptByAether(a, b)) continue;
+                if (!PathsMeet(c) || !MayMeetOnTheWay(c)) c.Enabled = false;
+            }
+        }
+
+        /// <summary>
+        /// Reports of solved contacts. Before the sweep pass they only say that something touched this step. After
+        /// it they are Aether's impacts: it moves each impact's island on from that moment and sweeps all the
+        /// island's contacts again. The island reports its impact contact first; its bodies' contacts are then
+        /// looked at once, as before the pass, but against the new paths, which only the bodies' speeds now bound.
+        /// An impact in a step where nothing touched before starts the first rule for the whole world.
+        /// </summary>
+        void AfterImpact(Contact contact, ContactVelocityConstraint impulse)
+        {
+            if (!sweepPassDone)
+            {
+                islandReported = true;
+                return;
+            }
+            Island island = World.Island;
+            if (island.BodyCount < 2) return;
+            Body first = island.Bodies[0], second = island.Bodies[1];
+            Body a = contact.FixtureA.Body, b = contact.FixtureB.Body;
+            if (!((a == first && b == second) || (a == second && b == first))) return;
+            if (!islandReported)
+            {
+                islandReported = true;
                 ContactListHead head = World.ContactList;
                 for (Contact c = head.Next; c != head; c = c.Next)
                     if (!c.IsTouching && c.Enabled && !NeedsSweep(c.FixtureA.Body) && !NeedsSweep(c.FixtureB.Body)) c.Enabled = false;
             }
-            Island island = World.Island;
-            if (island.BodyCount == 0) return;
-            Body seed = island.Bodies[0];
-            if (ReferenceEquals(seed, lastIslandSeed) && islandStep == stepCount) return;
-            lastIslandSeed = seed;
-            islandStep = stepCount;
-            // The time-of-impact pass reports its own small islands after the step's islands; their bodies were
-            // already reported once and have left their straight paths, so only the step's islands are culled.
-            bool firstSolve = true;
-            for (int i = 0; i < island.BodyCount && firstSolve; i++)
-            {
-                Body b = island.Bodies[i];
-                if (b.BodyType == BodyType.Dynamic && b.Tag is Rigidbody2D rb && rb.SolvedStep == stepCount) firstSolve = false;
-            }
-            if (firstSolve)
-                for (int i = 0; i < island.BodyCount; i++)
-                    if (island.Bodies[i].Tag is Rigidbody2D solved) solved.SolvedStep = stepCount;
             for (int i = 0; i < island.BodyCount; i++)
             {
-                Body b = island.Bodies[i];
-                if (b.BodyType != BodyType.Dynamic || b.Tag is not Rigidbody2D) continue;
-                bool swept = NeedsSweep(b);
-                for (ContactEdge? e = b.ContactList; e is not null; e = e.Next)
+                Body body = island.Bodies[i];
+                if (body.BodyType != BodyType.Dynamic) continue;
+                bool swept = NeedsSweep(body);
+                for (ContactEdge? e = body.ContactList; e is not null; e = e.Next)
                 {
                     Contact c = e.Contact;
                     if (!c.Enabled) continue;
@@ -378,43 +447,39 @@ namespace Engine.Physics
                         c.Enabled = false;
                         continue;
                     }
-                    // What is left would be swept: a pair that cannot meet on the way through this step needs no
-                    // sweep either. Only pairs Aether sweeps are looked at, and only once both paths are known.
-                    if (!firstSolve || c.IsTouching) continue;
-                    if (o.BodyType == BodyType.Dynamic && !b.IsBullet && !o.IsBullet) continue;
-                    if (!PathKnown(o)) continue;
-                    if (!PathsMeet(c)) c.Enabled = false;
+                    if (c.IsTouching || !SweptByAether(body, o)) continue;
+                    if (!MayMeetBeforeTheEnd(c)) c.Enabled = false;
                 }
             }
         }
 
-        /// <summary>A body's path through this step is known once its island is solved, or when it does not move.</summary>
-        bool PathKnown(Body b)
-        {
-            if (b.BodyType == BodyType.Static || !b.Awake) return true;
-            return b.Tag is Rigidbody2D rb && rb.SolvedStep == stepCount;
-        }
+        static bool Moves(Body b) => b.Awake && b.BodyType != BodyType.Static;
+
+        /// <summary>Aether sweeps a pair when either body is a bullet, static or kinematic.</summary>
+        static bool SweptByAether(Body a, Body b) =>
+            a.IsBullet || b.IsBullet || a.BodyType != BodyType.Dynamic || b.BodyType != BodyType.Dynamic;
 
         /// <summary>
         /// True when the two shapes of the contact may come near each other on their way through this step. A
         /// shape's boxes at the step's start and end, joined and widened by how far a turn bows a point off the
         /// straight line between them, hold its whole path; paths whose boxes stay apart cannot meet.
         /// </summary>
-        static bool PathsMeet(Contact c)
+        bool PathsMeet(Contact c)
         {
-            PathBox(c.FixtureA, c.ChildIndexA, out float ax0, out float ay0, out float ax1, out float ay1);
-            PathBox(c.FixtureB, c.ChildIndexB, out float bx0, out float by0, out float bx1, out float by1);
+            if (!PathBox(c.FixtureA, c.ChildIndexA, out float ax0, out float ay0, out float ax1, out float ay1)) return true;
+            if (!PathBox(c.FixtureB, c.ChildIndexB, out float bx0, out float by0, out float bx1, out float by1)) return true;
             float slop = nkast.Aether.Physics2D.Settings.LinearSlop;
             return ax1 + slop >= bx0 && ax0 - slop <= bx1 && ay1 + slop >= by0 && ay0 - slop <= by1;
         }
 
-        static void PathBox(Fixture f, int child, out float minX, out float minY, out float maxX, out float maxY)
+        bool PathBox(Fixture f, int child, out float minX, out float minY, out float maxX, out float maxY)
         {
             Body body = f.Body;
-            body.GetTransform(out nkast.Aether.Physics2D.Common.Transform endXf);
+            body.GetTransform(out ATransform endXf);
             f.Shape.ComputeAABB(out AABB end, ref endXf, child);
             minX = end.LowerBound.X; minY = end.LowerBound.Y; maxX = end.UpperBound.X; maxY = end.UpperBound.Y;
-            if (body.BodyType == BodyType.Static || body.Tag is not Rigidbody2D rb) return;
+            if (body.BodyType == BodyType.Static) return true;
+            if (body.Tag is not Rigidbody2D rb || rb.PreparedStep != stepCount) return false;
             f.Shape.ComputeAABB(out AABB start, ref rb.StepStart, child);
             float turn = MathF.Abs(body.Rotation - rb.StepStartAngle);
             float bow = turn >= MathF.PI ? 2f * rb.Reach : rb.Reach * (1f - MathF.Cos(0.5f * turn));
@@ -422,6 +487,116 @@ namespace Engine.Physics
             minY = MathF.Min(minY, start.LowerBound.Y) - bow;
             maxX = MathF.Max(maxX, start.UpperBound.X) + bow;
             maxY = MathF.Max(maxY, start.UpperBound.Y) + bow;
+            return true;
+        }
+
+        /// <summary>
+        /// False when the two shapes never come near enough on their way through this step for Aether's sweep to
+        /// find them touching. Both bodies move as the sweep moves them (centre of mass and angle straight from
+        /// the step's start to its end), and the check walks that time forward by conservative advancement: the
+        /// cores' distance less both skins and the sweep's tolerance is a stretch of time neither shape can close
+        /// faster than its travel allows.
+        /// </summary>
+        bool MayMeetOnTheWay(Contact c)
+        {
+            if (!Proxies(c, out DistanceInput input, out Collider2D _, out Collider2D _)) return true;
+            Body bodyA = c.FixtureA.Body, bodyB = c.FixtureB.Body;
+            if (!Path(bodyA, out ATransform startA, out float travelA) || !Path(bodyB, out ATransform startB, out float travelB)) return true;
+            float travel = travelA + travelB;
+            float margin = Margin(c);
+            float t = 0f;
+            for (int i = 0; i < AdvanceSteps; i++)
+            {
+                PoseAt(bodyA, ref startA, t, out input.TransformA);
+                PoseAt(bodyB, ref startB, t, out input.TransformB);
+                Distance.ComputeDistance(out DistanceOutput output, out SimplexCache _, input);
+                float gap = output.Distance - margin;
+                if (!(gap > 0f)) return true;
+                if (travel <= 0f) return false;
+                t += gap / travel;
+                if (t >= 1f) return false;
+            }
+            return true;
+        }
+
+        /// <summary>Advancement steps taken before a pair is left to Aether's sweep.</summary>
+        const int AdvanceSteps = 12;
+
+        /// <summary>
+        /// After an impact the bodies' new paths run from the impact's moment to the step's end; where exactly that
+        /// moment was is Aether's. A body's remaining travel is at most its whole path's, or its last move's at its
+        /// present speed for a whole step, whichever is longer; from the poses at the end, shapes that stay apart by
+        /// more than both travels cannot meet on the way.
+        /// </summary>
+        bool MayMeetBeforeTheEnd(Contact c)
+        {
+            if (!Proxies(c, out DistanceInput input, out Collider2D _, out Collider2D _)) return true;
+            Body bodyA = c.FixtureA.Body, bodyB = c.FixtureB.Body;
+            if (!Remaining(bodyA, out float travelA) || !Remaining(bodyB, out float travelB)) return true;
+            bodyA.GetTransform(out input.TransformA);
+            bodyB.GetTransform(out input.TransformB);
+            Distance.ComputeDistance(out DistanceOutput output, out SimplexCache _, input);
+            return !(output.Distance - Margin(c) > travelA + travelB);
+        }
+
+        /// <summary>Both skins and a slop more than Aether's sweep allows before it calls two shapes touching.</summary>
+        static float Margin(Contact c) =>
+            c.FixtureA.Shape.Radius + c.FixtureB.Shape.Radius + nkast.Aether.Physics2D.Settings.LinearSlop;
+
+        /// <summary>The colliders' own distance proxies of the contact's two shapes (none when a fixture is not ours).</summary>
+        static bool Proxies(Contact c, out DistanceInput input, out Collider2D colliderA, out Collider2D colliderB)
+        {
+            input = default;
+            colliderA = null!;
+            colliderB = null!;
+            if (c.FixtureA.Tag is not Collider2D ca || c.FixtureB.Tag is not Collider2D cb) return false;
+            int ia = ca.fixtures.IndexOf(c.FixtureA), ib = cb.fixtures.IndexOf(c.FixtureB);
+            if (ia < 0 || ib < 0) return false;
+            colliderA = ca;
+            colliderB = cb;
+            input.ProxyA = ca.Proxy(ia, c.ChildIndexA);
+            input.ProxyB = cb.Proxy(ib, c.ChildIndexB);
+            input.UseRadii = false;
+            return true;
+        }
+
+        /// <summary>A body's pose at the step's start and the farthest any point of it moves on the way to the end.</summary>
+        bool Path(Body b, out ATransform start, out float travel)
+        {
+            b.GetTransform(out start);
+            travel = 0f;
+            if (b.BodyType == BodyType.Static || !b.Awake) return true;
+            if (b.Tag is not Rigidbody2D rb || rb.PreparedStep != stepCount) return false;
+            start = rb.StepStart;
+            AVec local = b.LocalCenter;
+            AVec d = b.WorldCenter - ATransform.Multiply(ref local, ref start);
+            travel = MathF.Sqrt(d.X * d.X + d.Y * d.Y) + rb.Reach * MathF.Abs(b.Rotation - rb.StepStartAngle);
+            return float.IsFinite(travel);
+        }
+
+        bool Remaining(Body b, out float travel)
+        {
+            if (!Path(b, out _, out travel)) return false;
+            if (b.BodyType == BodyType.Static || !b.Awake) return true;
+            AVec v = b.LinearVelocity;
+            float last = stepDt * (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + ((Rigidbody2D)b.Tag).Reach * MathF.Abs(b.AngularVelocity));
+            travel = MathF.Max(travel, last);
+            return float.IsFinite(travel);
+        }
+
+        /// <summary>The body's pose a fraction <paramref name="t"/> of the way through this step, as Aether's sweep has it.</summary>
+        static void PoseAt(Body b, ref ATransform start, float t, out ATransform pose)
+        {
+            if (t <= 0f || b.BodyType == BodyType.Static || !b.Awake || b.Tag is not Rigidbody2D rb)
+            {
+                pose = start;
+                return;
+            }
+            AVec local = b.LocalCenter;
+            AVec c0 = ATransform.Multiply(ref local, ref start);
+            AVec c = c0 + t * (b.WorldCenter - c0);
+            var q = Complex.FromAngle(rb.StepStartAngle + t * (b.Rotation - rb.StepStartAngle));
+            pose = new ATransform(c - Complex.Multiply(ref local, ref q), q);
         }
 
         /// <summary>A static body never needs a sweep of its own; a moving one when it is a bullet or fast this step.</summary>

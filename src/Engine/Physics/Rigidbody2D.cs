@@ -157,8 +157,8 @@ namespace Engine.Physics
         internal nkast.Aether.Physics2D.Common.Transform StepStart;
         internal float StepStartAngle;
 
-        /// <summary>The step whose island solve last moved this body.</summary>
-        internal int SolvedStep = -1;
+        /// <summary>The step <see cref="StepStart"/> was taken for.</summary>
+        internal int PreparedStep = -1;
 
         /// <summary>The farthest point of the body's shapes from its centre of mass.</summary>
         internal float Reach => reach;
@@ -622,7 +622,7 @@ namespace Engine.Physics
 
         // ----- the step -----
 
-        internal void PreStep(float dt, Vector2 gravity)
+        internal void PreStep(float dt, Vector2 gravity, int step)
         {
             if (!inWorld || type == RigidbodyType2D.Static)
             {
@@ -706,6 +706,7 @@ namespace Engine.Physics
             ChooseContinuous(dt, gravity, dynamic);
             body.GetTransform(out StepStart);
             StepStartAngle = body.Rotation;
+            PreparedStep = step;
         }
 
         internal void PostStep(float dt)

@@ -75,9 +75,10 @@ namespace Engine.Tests.Physics
         /// between where it starts and ends, and a block in that bow must still stop it.
         /// </summary>
         [Theory]
-        [InlineData(false)]
-        [InlineData(true)]
-        public void A_blade_turning_fast_is_stopped_by_a_block_it_meets_only_in_mid_turn(bool bullet)
+        [InlineData(false, true)]
+        [InlineData(true, true)]
+        [InlineData(true, false)]
+        public void A_blade_turning_fast_is_stopped_by_a_block_it_meets_only_in_mid_turn(bool bullet, bool touching)
         {
             using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, FrameDelta = 0.02 });
             Physics2D.gravity = Vector2.zero;
@@ -86,13 +87,65 @@ namespace Engine.Tests.Physics
             blade.rotation = -40f;
             blade.angularVelocity = 4050f;
             if (bullet) blade.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
-            // Something touching the blade, so the step reports its island (the pass that skips sweeps runs there).
-            var hub = new GameObject("hub").AddComponent<Rigidbody2D>();
-            hub.gameObject.AddComponent<CircleCollider2D>().radius = 0.04f;
-            hub.mass = 0.01f;
+            if (touching)
+            {
+                // Something touching the blade: its island has a contact of its own to solve.
+                var hub = new GameObject("hub").AddComponent<Rigidbody2D>();
+                hub.gameObject.AddComponent<CircleCollider2D>().radius = 0.04f;
+                hub.mass = 0.01f;
+            }
             StaticBox("block", new Vector2(0f, 0.95f), new Vector2(0.2f, 0.1f));
             host.RunSteps(1);
             Assert.True(blade.rotation < 10f, "the blade turned through the block to " + blade.rotation + "°");
+        }
+
+        /// <summary>
+        /// A bullet (1.4 u a step along each axis) on a line past a block: both ends of its path are clear of the
+        /// block and its path's box overlaps the block's, so only a walk along the path can tell a pass from a hit.
+        /// The line x + y = −k crosses the block for |k| &lt; 1.
+        /// </summary>
+        [Theory]
+        [InlineData(0f, true)]
+        [InlineData(0.9f, true)]
+        [InlineData(1.15f, false)]
+        public void A_bullet_crossing_a_block_between_two_clear_ends_is_stopped_and_one_passing_by_is_not(float k, bool hits)
+        {
+            using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, FrameDelta = 0.02 });
+            Physics2D.gravity = Vector2.zero;
+            StaticBox("block", Vector2.zero, new Vector2(1f, 1f));
+            var go = new GameObject("bullet");
+            go.transform.position = new Vector2(-0.7f, 0.7f - k);
+            var bullet = go.AddComponent<Rigidbody2D>();
+            go.AddComponent<CircleCollider2D>().radius = 0.05f;
+            bullet.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+            bullet.velocity = new Vector2(70f, -70f);
+            host.RunSteps(1);
+            if (hits) Assert.True(bullet.position.x + bullet.position.y < -k + 0.1f && bullet.position.x < 0.6f, "the bullet went through the block to " + bullet.position);
+            else Assert.Equal(0.7f, bullet.position.x, 3);
+        }
+
+        /// <summary>
+        /// A bullet gliding along just above a floor, touching nothing: Aether keeps the pair (their boxes overlap)
+        /// and would sweep it every step, building new vertex lists each time; its path never comes near the floor.
+        /// </summary>
+        [Fact]
+        public void A_bullet_gliding_just_above_a_floor_costs_its_step_no_sweep()
+        {
+            using var host = EngineHost.CreateHeadless(new EngineOptions { Seed = 1, FrameDelta = 0.02 });
+            Physics2D.gravity = Vector2.zero;
+            StaticBox("floor", Vector2.zero, new Vector2(40f, 1f));
+            var go = new GameObject("bullet");
+            go.transform.position = new Vector2(-5f, 0.65f);
+            var bullet = go.AddComponent<Rigidbody2D>();
+            go.AddComponent<CircleCollider2D>().radius = 0.1f;
+            bullet.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+            bullet.velocity = new Vector2(3f, 0f);
+            host.RunSteps(20);
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            host.RunSteps(50);
+            long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0, allocated);
+            Assert.Equal(0.65f, bullet.position.y, 3);
         }
 
         [Fact]

@@ -21,7 +21,7 @@ namespace HingeBrawl.Weapons.Second.Boxing
         public const int ShortCooldown = 170, LongCooldown = 230;
         public const float SpeedDash = 60f, SpeedBras = 40f, SpeedAdv = 12f, UpForce = 12f, KnockBack = 3f;
         public const float SpeedMain = 10f;
-        public const float Damage = 0.04f, Push = 24f;
+        public const float Damage = 0.023f, Push = 24f;
         public static readonly Color ShortReady = new Color(0.55f, 0.75f, 1f), LongReady = new Color(0.75f, 0.4f, 1f);
         static readonly Color Knuckle = new Color(0.3f, 0.3f, 0.34f);
         static readonly Color BladeRim = new Color(0.22f, 0.26f, 0.4f);

@@ -13,7 +13,7 @@ namespace HingeBrawl.Weapons.Second.Boxing
     /// <summary>
     /// The claws' flurry: the two claws punch in turn along the flick, one free and driven forward while the other is
     /// held on its hand and pulled back, swapping every <see cref="timeReverse"/> steps. The held claw's trail shows;
-    /// the arms stay stunned and the body is pushed along. At the end both claws are held again. A claw hit throws
+    /// the arms stay stunned and the body is pushed along; the claws, not the hands, are turned to the aim. At the end both claws are held again. A claw hit throws
     /// the struck body (<see cref="multiHitCol"/>) and may kick the wearer back.
     /// </summary>
     public sealed class clawMuliAttack : ArsenalAbility
@@ -71,12 +71,13 @@ namespace HingeBrawl.Weapons.Second.Boxing
                 float angle = WearerRoutines.AimAngle(d);
                 Rigidbody2D? claw0 = clawC.rbgloves[0], claw1 = clawC.rbgloves[1];
                 Rigidbody2D? hand0 = pd.mainsR.Length > 0 ? pd.mainsR[0] : null, hand1 = pd.mainsR.Length > 1 ? pd.mainsR[1] : null;
+                // Only the claws are turned to the aim: a hand turned outright every step, against its stunned arm,
+                // rowed the whole fighter backwards (about 11 u over a short flurry) and tipped it over. The hands
+                // follow the aim through their pushes below.
                 claw0?.MoveRotation(angle);
                 claw1?.MoveRotation(angle);
-                hand0?.MoveRotation(angle);
                 claw0?.AddForce(d * speedDash);
                 hand0?.AddForce(d * speedBras);
-                hand1?.MoveRotation(angle);
                 claw1?.AddForce(d * -speedDash);
                 hand1?.AddForce(d * -speedBras);
                 hand0?.AddForce(new Vector2(0f, upF));

@@ -180,6 +180,47 @@ namespace Game.Tests.Weapons.Second.Boxing
         }
 
         /// <summary>
+        /// A flurry is an attack along the aim: in a duel on the plain arena, a fighter who fires it (short or long,
+        /// towards the other fighter, away from it, or up and over) stays on its feet and is not driven back against
+        /// its aim. Turning the hands outright to the aim every step rowed it 11–18 u backwards, torso flat or upside
+        /// down.
+        /// </summary>
+        [Theory]
+        [InlineData(0, 1f, 0f)]
+        [InlineData(0, -1f, 0f)]
+        [InlineData(0, 0.7f, 0.7f)]
+        [InlineData(1, 1f, 0f)]
+        public void A_flurry_leaves_its_wearer_standing_and_not_driven_back_from_its_aim(int ability, float ax, float ay)
+        {
+            using var duel = new Game.Tests.Fighters.FighterFixture(new[] { 0, 0, -1, -1 }, configure: gm =>
+            {
+                gm.weaponB = 48;
+                gm.weaponR = 48;
+                gm.map = 21;
+            });
+            duel.Steps(100);
+            PlayerDirection wearer = duel.Fighter(0);
+            var conts = new System.Collections.Generic.List<BoxingCont>();
+            GameObject.FindObjectsByType(conts, false);
+            BoxingCont claws = conts.Find(k => k.playDir == wearer)!;
+            var aim = new Vector2(ax, ay);
+            wearer.dirPower = aim;
+            Vector2 start = wearer.AvanceCorps!.position;
+            claws.activePower(ability, claws.numTeam);
+            Assert.True(claws.DashAttack[ability]!.enabled);
+            float lowest = 1f;
+            int steps = (ability == 0 ? ClawTemplate.ShortSteps : ClawTemplate.LongSteps) + 30;
+            for (int i = 0; i < steps; i++)
+            {
+                duel.Steps(1);
+                lowest = Mathf.Min(lowest, ((Vector2)wearer.corpsR!.transform.up).y);
+            }
+            float along = Vector2.Dot(wearer.AvanceCorps.position - start, aim.normalized);
+            Assert.True(along > -1.5f, "the wearer was driven " + (-along) + " u back from its aim");
+            Assert.True(lowest > 0.7f, "the torso tipped to " + lowest + " (1 upright, 0 flat)");
+        }
+
+        /// <summary>
         /// Two runs alike but for a kick given to the body point just before the first swap: the claw freed at that
         /// swap (the second, held until then) leaves at the body point's speed, so it carries the whole kick.
         /// </summary>
