@@ -50,6 +50,8 @@ namespace HingeBrawl.Content
         /// Knocked off the spot, it has left it only once it has been away for <see cref="StillAwayFor"/> seconds.
         /// </summary>
         public const float StillRadius = 2f, StallAfter = 5f, StallLeapFor = 1f, StillAwayFor = 1f;
+        /// <summary>A map piece this far over the torso or nearer is an overhang: the leap out goes along it, not up into it.</summary>
+        public const float CeilingProbe = 2.5f;
         /// <summary>Within this squared distance across lava the fighter walks at the enemy; the ability is released only inside it.</summary>
         public const float Reach = 300f;
         /// <summary>The search's hop-or-walk choice counts an enemy as near inside this squared distance.</summary>

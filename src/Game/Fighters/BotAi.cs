@@ -365,8 +365,38 @@ namespace HingeBrawl.Fighters
             TimeAway = 0f;
             stillCount = 0;
             TimeStallLeap = BotLevels.StallLeapFor - ScanRate;
-            stallLeapStick = StallLeap(toEnemy);
+            stallLeapStick = UnderCeiling(pos, out bool right) ? BotLevels.Towards(BotLevels.Walk, right) : StallLeap(toEnemy);
             return true;
+        }
+
+        /// <summary>
+        /// True when a map piece hangs just over the torso (within <see cref="BotLevels.CeilingProbe"/>), with
+        /// <paramref name="right"/> the way out along it. A fighter held under an overhang (an island's or a ledge's
+        /// underside over the water or a pit, its enemy above out of sight) presses up into it under every rule, and a
+        /// leap up would press it there too: it leaves along the underside instead, towards the nearer end that no wall
+        /// closes off; under a roof closed off on both sides (a box's), towards the farther wall.
+        /// </summary>
+        bool UnderCeiling(Vector2 pos, out bool right)
+        {
+            right = false;
+            RaycastHit2D hit = Physics2D.Raycast(pos, Vector2.up, BotLevels.CeilingProbe, 1 << Layers.Ground);
+            if (!hit || hit.collider!.isTrigger) return false;
+            Bounds b = hit.collider.bounds;
+            float leftEnd = pos.x - b.min.x, rightEnd = b.max.x - pos.x;
+            float leftWall = WallWithin(pos, Vector2.left, leftEnd), rightWall = WallWithin(pos, Vector2.right, rightEnd);
+            bool leftOpen = leftWall < 0f, rightOpen = rightWall < 0f;
+            if (leftOpen && rightOpen) right = rightEnd <= leftEnd;
+            else if (leftOpen || rightOpen) right = rightOpen;
+            else right = rightWall >= leftWall;
+            return true;
+        }
+
+        /// <summary>How far along <paramref name="way"/> a solid map piece stands within <paramref name="reach"/>, or −1.</summary>
+        static float WallWithin(Vector2 pos, Vector2 way, float reach)
+        {
+            if (reach <= 0f) return -1f;
+            RaycastHit2D hit = Physics2D.Raycast(pos, way, reach, 1 << Layers.Ground);
+            return hit && !hit.collider!.isTrigger ? hit.distance : -1f;
         }
 
         /// <summary>The leap out of a still spell: away from a close enemy (to the right when straight above or below), towards a far one.</summary>

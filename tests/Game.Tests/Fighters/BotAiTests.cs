@@ -149,6 +149,34 @@ namespace Game.Tests.Fighters
             }
         }
 
+        [Theory]
+        // A slab 1.8 over the torso, its right end nearer: along it to the right, though the enemy is up to the left.
+        [InlineData(-10f, 3f, 1.8f, 1f, 0f)]
+        // Its left end nearer: to the left.
+        [InlineData(-3f, 10f, 1.8f, -1f, 0f)]
+        // A slab 3 u up is no overhang: the usual leap, towards the far enemy.
+        [InlineData(-10f, 3f, 3f, -0.64f, 0.77f)]
+        // Its nearer end closed off by a wall 2 u to the right: the other way.
+        [InlineData(-10f, 3f, 1.8f, -1f, 0f, 2f)]
+        // A roof from wall to wall, the fighter in its corner 2 u from the left wall: out of the corner, to the right.
+        [InlineData(-30f, 30f, 1.8f, 1f, 0f, -2f, 20f)]
+        public void A_fighter_held_still_under_an_overhang_leaps_out_along_it_to_its_nearer_end(float from, float to, float bottom, float x, float y, params float[] walls)
+        {
+            using var a = new BotArena();
+            a.Floor();
+            a.Ground(new Vector2((from + to) / 2f, bottom + 0.5f), new Vector2(to - from, 1f));
+            foreach (float wall in walls) a.Block("Wall", new Vector2(wall + System.MathF.Sign(wall) * 0.5f, 0f), new Vector2(1f, 2f * bottom), Layers.Ground, Tags.Wall);
+            a.Fighter(1, new Vector2(-2f, 15f));
+            a.Settle();
+            a.Bot.ScanRate = 0.1f;
+            for (int i = 1; i < 50; i++) a.Decide();
+            Assert.Equal(0f, a.Bot.TimeStallLeap);
+            Vector2 leap = a.Decide();
+            Assert.True(a.Bot.TimeStallLeap > 0f, "the leap after 5 s");
+            Near(new Vector2(x, y), leap);
+            Near(new Vector2(x, y), a.Decide());
+        }
+
         /// <summary>Back and forth over 12 u at 3 u/s (one decision a tenth of a second).</summary>
         static float Walk(int decision)
         {

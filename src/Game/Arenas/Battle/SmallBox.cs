@@ -6,11 +6,13 @@ namespace HingeBrawl.Arenas.Battle
 {
     /// <summary>
     /// Map 40, a dim red box: a tight box x −18..18 under a roof at y 16, its floor ending at ±16 over lethal holes
-    /// at x ±16..±18 by the walls.
+    /// at x ±16..±18 by the walls. The walls and roof are <see cref="WallThickness"/> thick: a blow that knocks a
+    /// fighter hard into a thin wall can push a limb right through it, and a limb hooked behind the wall holds the
+    /// fighter there for good.
     /// </summary>
     public sealed class SmallBox : MapDefinition
     {
-        public const float HalfWidth = 18f, FloorHalf = 16f, RoofY = 16f;
+        public const float HalfWidth = 18f, FloorHalf = 16f, RoofY = 16f, WallThickness = 3f;
 
         static readonly MapStyle Box = new MapStyle
         {
@@ -40,10 +42,10 @@ namespace HingeBrawl.Arenas.Battle
                 float holeMin = side < 0 ? -HalfWidth : FloorHalf, holeMax = side < 0 ? -FloorHalf : HalfWidth;
                 kit.Ground("HoleBed" + side, holeMin, holeMax, -3f, 17f);
                 kit.Hazard("Hole" + side, holeMin, holeMax, -3f, -2.2f);
-                float wallMin = side < 0 ? -HalfWidth - 1.2f : HalfWidth, wallMax = side < 0 ? -HalfWidth : HalfWidth + 1.2f;
+                float wallMin = side < 0 ? -HalfWidth - WallThickness : HalfWidth, wallMax = side < 0 ? -HalfWidth : HalfWidth + WallThickness;
                 kit.Wall(side < 0 ? "WallLeft" : "WallRight", wallMin, wallMax, -20f, RoofY);
             }
-            kit.Wall("Roof", -HalfWidth - 1.2f, HalfWidth + 1.2f, RoofY, RoofY + 1.2f);
+            kit.Wall("Roof", -HalfWidth - WallThickness, HalfWidth + WallThickness, RoofY, RoofY + WallThickness);
         }
     }
 }

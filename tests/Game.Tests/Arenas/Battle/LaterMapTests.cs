@@ -22,6 +22,36 @@ namespace Game.Tests.Arenas.Battle
     {
         const int First = 21, Last = 41;
 
+        [Theory]
+        [InlineData(1f, 60f)]
+        [InlineData(1f, 120f)]
+        [InlineData(-1f, 60f)]
+        [InlineData(-1f, 120f)]
+        public void A_fighter_knocked_hard_into_a_small_box_wall_never_ends_with_a_limb_through_it(float side, float speed)
+        {
+            // Under the roof by a wall, where an exchange in the corner deals blow after blow into the wall. A limb
+            // knocked through a thin wall stays hooked behind it, and the fighter hangs there for the rest of the match.
+            using var fx = new Game.Tests.Fighters.FighterFixture(types: new[] { 1, -1, -1, -1 }, configure: gm => { gm.map = 40; gm.HealthBar = false; });
+            fx.StillComputers();
+            PlayerDirection pd = fx.Fighter(0);
+            fx.Steps(20);
+            var mover = new FighterMover();
+            mover.Take(pd.gameObject);
+            mover.MoveBy(new Vector2(side * 16.9f, 10.6f) - pd.rb2!.position);
+            mover.SetVelocity(Vector2.zero);
+            for (int step = 0; step < 2 * StepsPerSecond; step++)
+            {
+                if (step % 25 == 0) mover.SetVelocity(new Vector2(side * speed, 0f));
+                fx.Steps(1);
+            }
+            fx.Steps(StepsPerSecond);
+            var bodies = new List<Rigidbody2D>();
+            pd.GetComponentsInChildren(bodies);
+            foreach (Rigidbody2D b in bodies)
+                if (b.gameObject.layer == Layers.Body(pd.Team))
+                    Assert.True(side * b.position.x < SmallBox.HalfWidth, b.name + " through the wall at " + b.position);
+        }
+
         [Fact]
         public void Each_map_plays_in_a_match_passes_its_checks_and_renders_a_preview()
         {
