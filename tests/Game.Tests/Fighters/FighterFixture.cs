@@ -28,6 +28,23 @@ namespace Game.Tests.Fighters
             Host.RunFrame();
         }
 
+        /// <summary>
+        /// Two humans holding weapon <paramref name="weapon"/> on the plain arena who never touch their sticks, run
+        /// 100 steps in; <paramref name="controllers"/> gets the weapon's controllers of type <typeparamref name="T"/>.
+        /// </summary>
+        public static FighterFixture IdleDuel<T>(int weapon, System.Collections.Generic.List<T> controllers) where T : Behaviour
+        {
+            var duel = new FighterFixture(new[] { 0, 0, -1, -1 }, configure: gm =>
+            {
+                gm.weaponB = weapon;
+                gm.weaponR = weapon;
+                gm.map = 21;
+            });
+            duel.Steps(100);
+            GameObject.FindObjectsByType(controllers, false);
+            return duel;
+        }
+
         public PlayerDirection Fighter(int place) => StickmanManag.instance!.targets.Find(p => p.name == "Stickman" + place)!;
 
         /// <summary>Holds the pad of slot <paramref name="slot"/> at a full deflection in the direction (x, y).</summary>

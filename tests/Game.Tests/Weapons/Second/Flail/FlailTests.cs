@@ -208,15 +208,8 @@ namespace Game.Tests.Weapons.Second.Flail
         [Fact]
         public void A_ball_at_rest_in_a_duel_stays_above_the_floor_it_hangs_over()
         {
-            using var duel = new Game.Tests.Fighters.FighterFixture(new[] { 0, 0, -1, -1 }, configure: gm =>
-            {
-                gm.weaponB = 17;
-                gm.weaponR = 17;
-                gm.map = 21;
-            });
             var flails = new System.Collections.Generic.List<FlailCont>();
-            duel.Steps(100);
-            GameObject.FindObjectsByType(flails, false);
+            using var duel = Game.Tests.Fighters.FighterFixture.IdleDuel(17, flails);
             Assert.Equal(2, flails.Count);
             float lowest = float.MaxValue;
             for (int f = 0; f < 300; f++)

@@ -58,15 +58,8 @@ namespace Game.Tests.Weapons.Second.Sabres
         [Fact]
         public void Both_sabres_show_apart_at_rest_in_a_duel_and_again_after_a_join_and_a_parting()
         {
-            using var duel = new Game.Tests.Fighters.FighterFixture(new[] { 0, 0, -1, -1 }, configure: gm =>
-            {
-                gm.weaponB = 9;
-                gm.weaponR = 9;
-                gm.map = 21;
-            });
             var pairs = new System.Collections.Generic.List<SaberCont>();
-            duel.Steps(100);
-            GameObject.FindObjectsByType(pairs, false);
+            using var duel = Game.Tests.Fighters.FighterFixture.IdleDuel(9, pairs);
             Assert.Equal(2, pairs.Count);
             AssertTipsApart(duel, pairs, 200, "at rest");
 
