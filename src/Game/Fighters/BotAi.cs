@@ -366,8 +366,13 @@ namespace HingeBrawl.Fighters
             stillCount = 0;
             TimeStallLeap = BotLevels.StallLeapFor - ScanRate;
             stallLeapStick = UnderCeiling(pos, out bool right) ? BotLevels.Towards(BotLevels.Walk, right) : StallLeap(toEnemy);
+            // A fighter knocked astride a thin floor (torso above it, legs through it) has no foot on any ground, so
+            // no leap can lift it: it is put back on the torso's side of whatever lies between it and its limbs.
+            if (playDirOwn is { } own && own.DirectionHaut == 0f) FighterLanding.PutBackOut(own, limbs);
             return true;
         }
+
+        readonly List<Rigidbody2D> limbs = new List<Rigidbody2D>();
 
         /// <summary>
         /// True when a map piece hangs just over the torso (within <see cref="BotLevels.CeilingProbe"/>), with

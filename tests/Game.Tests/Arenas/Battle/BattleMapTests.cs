@@ -188,6 +188,31 @@ namespace Game.Tests.Arenas.Battle
                 Assert.True(shin.position.y > deckTop - 0.3f, "a leg under the deck at " + shin.position);
         }
 
+        /// <summary>
+        /// A computer fighter knocked astride a crumbling slab (torso above, legs through it and hanging under it) has
+        /// no foot on any ground, so neither a walk nor a jump, its leap out of a still spell included, can free it.
+        /// </summary>
+        [Fact]
+        public void A_computer_fighter_left_astride_a_slab_is_freed_by_its_leap_out_of_the_still_spell()
+        {
+            using var fx = new Game.Tests.Fighters.FighterFixture(types: new[] { 3, 0, -1, -1 }, configure: gm => { gm.map = 8; gm.HealthBar = false; });
+            PlayerDirection pd = fx.Fighter(0);
+            fx.Steps(StepsPerSecond);
+            // The middle-left slab spans x −15..−9 and y 10..11.
+            var mover = new FighterMover();
+            mover.Take(pd.gameObject);
+            mover.MoveBy(new Vector2(-11.5f, 12f) - pd.rb2!.position);
+            mover.SetVelocity(Vector2.zero);
+            Assert.All(pd.PiedsR, shin => Assert.True(shin.position.y < 10f, "a shin above the slab's underside at " + shin.position));
+            bool freed = false;
+            for (int step = 0; step < 8 * StepsPerSecond && !freed; step++)
+            {
+                fx.Steps(1);
+                freed = Array.TrueForAll(pd.PiedsR, shin => shin.position.y > 11f);
+            }
+            Assert.True(freed, "still astride the slab, torso at " + pd.rb2.position);
+        }
+
         [Theory]
         [InlineData(16)]
         [InlineData(18)]
