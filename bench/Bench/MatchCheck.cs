@@ -28,8 +28,11 @@ namespace Bench
         {
             Console.WriteLine($"match: skill-3 computers, weapon {MatchScene.DefaultWeapon}, test arena (last row: test map), seed {seed}, {Warmup} warm-up steps, {steps} measured steps in blocks of {Block}");
             Console.WriteLine("fighters living bodies fixtures contacts   ours-us inside-us  raw-us  ratio  ours-B/frame aether-B/frame raw-B/step");
-            // A first match, not printed, brings the code to its final compiled form.
-            Measure(4, 300, seed);
+            // A first match, not printed, brings the code to its final compiled form. The runtime compiles a method
+            // again, optimised, only once the method has been called a while and no new code has started for a moment:
+            // after 300 steps much of the match still ran its first, quick build, and a 1,000-step row came out
+            // 1.7-1.8x raw Aether where 4,000 steps (or the runtime set to optimise at once) gave 1.3x.
+            Measure(4, 3000, seed);
             Row four = default, eight = default;
             foreach (int n in new[] { 2, 4, 8 })
             {
