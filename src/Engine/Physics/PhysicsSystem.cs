@@ -396,7 +396,7 @@ namespace Engine.Physics
                 if (!Moves(a) && !Moves(b)) continue;
                 // A pair found just now has not been through the solver: its sweep is how it meets in this step
                 // rather than the next, so it keeps it wherever the two can meet on the way.
-                if (islandReported && fresh <= 0 && !NeedsSweep(a) && !NeedsSweep(b))
+                if (islandReported && fresh <= 0 && !EitherNeedsSweep(a, b))
                 {
                     c.Enabled = false;
                     continue;
@@ -430,19 +430,18 @@ namespace Engine.Physics
                 islandReported = true;
                 ContactListHead head = World.ContactList;
                 for (Contact c = head.Next; c != head; c = c.Next)
-                    if (!c.IsTouching && c.Enabled && !NeedsSweep(c.FixtureA.Body) && !NeedsSweep(c.FixtureB.Body)) c.Enabled = false;
+                    if (!c.IsTouching && c.Enabled && !EitherNeedsSweep(c.FixtureA.Body, c.FixtureB.Body)) c.Enabled = false;
             }
             for (int i = 0; i < island.BodyCount; i++)
             {
                 Body body = island.Bodies[i];
                 if (body.BodyType != BodyType.Dynamic) continue;
-                bool swept = NeedsSweep(body);
                 for (ContactEdge? e = body.ContactList; e is not null; e = e.Next)
                 {
                     Contact c = e.Contact;
                     if (!c.Enabled) continue;
                     Body o = e.Other;
-                    if (!swept && !NeedsSweep(o))
+                    if (!EitherNeedsSweep(body, o))
                     {
                         c.Enabled = false;
                         continue;
@@ -499,7 +498,7 @@ namespace Engine.Physics
         /// </summary>
         bool MayMeetOnTheWay(Contact c)
         {
-            if (!Proxies(c, out DistanceInput input, out Collider2D _, out Collider2D _)) return true;
+            if (!Proxies(c, out DistanceInput input)) return true;
             Body bodyA = c.FixtureA.Body, bodyB = c.FixtureB.Body;
             if (!Path(bodyA, out ATransform startA, out float travelA) || !Path(bodyB, out ATransform startB, out float travelB)) return true;
             float travel = travelA + travelB;
@@ -530,7 +529,7 @@ namespace Engine.Physics
         /// </summary>
         bool MayMeetBeforeTheEnd(Contact c)
         {
-            if (!Proxies(c, out DistanceInput input, out Collider2D _, out Collider2D _)) return true;
+            if (!Proxies(c, out DistanceInput input)) return true;
             Body bodyA = c.FixtureA.Body, bodyB = c.FixtureB.Body;
             if (!Remaining(bodyA, out float travelA) || !Remaining(bodyB, out float travelB)) return true;
             bodyA.GetTransform(out input.TransformA);
@@ -544,16 +543,12 @@ namespace Engine.Physics
             c.FixtureA.Shape.Radius + c.FixtureB.Shape.Radius + nkast.Aether.Physics2D.Settings.LinearSlop;
 
         /// <summary>The colliders' own distance proxies of the contact's two shapes (none when a fixture is not ours).</summary>
-        static bool Proxies(Contact c, out DistanceInput input, out Collider2D colliderA, out Collider2D colliderB)
+        static bool Proxies(Contact c, out DistanceInput input)
         {
             input = default;
-            colliderA = null!;
-            colliderB = null!;
             if (c.FixtureA.Tag is not Collider2D ca || c.FixtureB.Tag is not Collider2D cb) return false;
             int ia = ca.fixtures.IndexOf(c.FixtureA), ib = cb.fixtures.IndexOf(c.FixtureB);
             if (ia < 0 || ib < 0) return false;
-            colliderA = ca;
-            colliderB = cb;
             input.ProxyA = ca.Proxy(ia, c.ChildIndexA);
             input.ProxyB = cb.Proxy(ib, c.ChildIndexB);
             input.UseRadii = false;
@@ -598,6 +593,8 @@ namespace Engine.Physics
             var q = Complex.FromAngle(rb.StepStartAngle + t * (b.Rotation - rb.StepStartAngle));
             pose = new ATransform(c - Complex.Multiply(ref local, ref q), q);
         }
+
+        static bool EitherNeedsSweep(Body a, Body b) => NeedsSweep(a) || NeedsSweep(b);
 
         /// <summary>A static body never needs a sweep of its own; a moving one when it is a bullet or fast this step.</summary>
         static bool NeedsSweep(Body b)
